@@ -31,7 +31,7 @@ public sealed partial class Application
     public static Application current => s_current ?? throw new InvalidOperationException("No application runs on this thread.");
     public static Application? currentOrNull => s_current;
 
-    readonly List<IFrameSystem>[] _systems;
+    readonly List<(IFrameSystem system, int order)>[] _systems;
     float _fixedAccumulator;
     bool _wasMinimized;
     bool _wasFocused = true;
@@ -54,8 +54,8 @@ public sealed partial class Application
         info = new AppInfo(this);
         activeScene = new Scene("Untitled");
         persistentScene = new Scene("KeepAcrossScenes", persistent: true);
-        _systems = new List<IFrameSystem>[Enum.GetValues<FramePhase>().Length];
-        for (int i = 0; i < _systems.Length; i++) _systems[i] = new List<IFrameSystem>();
+        _systems = new List<(IFrameSystem, int)>[Enum.GetValues<FramePhase>().Length];
+        for (int i = 0; i < _systems.Length; i++) _systems[i] = new List<(IFrameSystem, int)>();
         _wasFocused = platform.isFocused;
         _wasMinimized = platform.isMinimized;
         s_current = this;
@@ -87,24 +87,51 @@ public sealed partial class Application
     /// <summary>Makes this the current application of the calling thread.</summary>
     public void MakeCurrent() => s_current = this;
 
-    public void AddSystem(FramePhase phase, IFrameSystem system) => _systems[(int)phase].Add(system);
-    public void RemoveSystem(FramePhase phase, IFrameSystem system) => _systems[(int)phase].Remove(system);
+    /// <summary>Adds a facility at its phase; lower orders run first, equal orders in the order added.</summary>
+    public void AddSystem(FramePhase phase, IFrameSystem system, int order = 0)
+    {
+        var list = _systems[(int)phase];
+        int at = list.Count;
+        while (at > 0 && list[at - 1].order > order) at--;
+        list.Insert(at, (system, order));
+    }
 
+    public void RemoveSystem(FramePhase phase, IFrameSystem system)
+        => _systems[(int)phase].RemoveAll(e => ReferenceEquals(e.system, system));
+
+    /// <summary>The first added system of type T, in any phase.</summary>
     public T? GetSystem<T>() where T : class, IFrameSystem
     {
         foreach (var list in _systems)
-            foreach (var s in list)
+            foreach (var (s, _) in list)
                 if (s is T t) return t;
         return null;
     }
+
+    /// <summary>
+    /// Per-application services that are not frame systems (the asset registry, the save serializer, ...):
+    /// one instance per type, made on first request.
+    /// </summary>
+    public T GetService<T>(Func<Application, T> create) where T : class
+    {
+        if (_services.TryGetValue(typeof(T), out var existing)) return (T)existing;
+        var made = create(this);
+        _services[typeof(T)] = made;
+        return made;
+    }
+
+    public T? FindService<T>() where T : class => _services.TryGetValue(typeof(T), out var s) ? (T)s : null;
+
+    readonly Dictionary<Type, object> _services = new();
 
     void RunSystems(FramePhase phase)
     {
         var list = _systems[(int)phase];
         for (int i = 0; i < list.Count; i++)
         {
-            try { list[i].Run(this); }
-            catch (Exception e) { log.Exception(e, list[i].GetType().Name); }
+            var system = list[i].system;
+            try { system.Run(this); }
+            catch (Exception e) { log.Exception(e, system.GetType().Name); }
         }
     }
 
