@@ -1,5 +1,13 @@
 using Engine.Core;
+using Engine.Samples;
 
-var app = new Application();
-app.Step(1.0 / 60.0);
-return 0;
+return Runner.Run(args, static (app, options) =>
+{
+    if (options.scene is not null and not SampleScene.Name)
+    {
+        Console.Error.WriteLine($"unknown scene: {options.scene}");
+        return false;
+    }
+    SampleScene.Build(app);
+    return true;
+});
