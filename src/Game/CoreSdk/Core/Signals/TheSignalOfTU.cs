@@ -1,0 +1,3 @@
+namespace Tarvel.Core.Signals;
+
+public class TheSignal<T, U> : ASignal<T, U> { }

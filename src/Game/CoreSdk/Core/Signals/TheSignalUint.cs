@@ -1,0 +1,3 @@
+namespace Tarvel.Core.Signals;
+
+public class TheSignalUint : ASignal<uint> { }

@@ -1,0 +1,3 @@
+namespace Tarvel.Core.Signals;
+
+public class TheSignalVector2 : ASignal<Float2> { }
