@@ -123,6 +123,10 @@ public sealed partial class Application
     public T? FindService<T>() where T : class => _services.TryGetValue(typeof(T), out var s) ? (T)s : null;
 
     readonly Dictionary<Type, object> _services = new();
+    readonly Dictionary<object, object?> _locals = new(ReferenceEqualityComparer.Instance);
+
+    internal object? GetLocal(object slot) => _locals.TryGetValue(slot, out var v) ? v : null;
+    internal void SetLocal(object slot, object? value) => _locals[slot] = value;
 
     void RunSystems(FramePhase phase)
     {

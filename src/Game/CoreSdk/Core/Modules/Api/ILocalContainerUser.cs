@@ -1,0 +1,6 @@
+namespace CoreSdk.Core.Local;
+
+public interface ILocalContainerUser : IModulesUser<ILocalModule>
+{
+    Type IModulesUser.GetContainerType() => typeof(LocalModulesContainer);
+}

@@ -1,0 +1,3 @@
+namespace CoreSdk.Core.Local;
+
+public interface ISceneSingleModuleUser : IModuleUser { }
