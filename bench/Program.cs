@@ -1,11 +1,12 @@
 using Bench;
 
 // Each benchmark prints "name.figure: value unit" lines so that runs can be compared.
-var benchmarks = new IBenchmark[]
-{
-    new CoreBenchmark(),
-    new SignalsBenchmark(),
-};
+// Every IBenchmark class of this project is listed, by name.
+var benchmarks = typeof(IBenchmark).Assembly.GetTypes()
+    .Where(t => typeof(IBenchmark).IsAssignableFrom(t) && t is { IsAbstract: false, IsInterface: false })
+    .Select(t => (IBenchmark)Activator.CreateInstance(t)!)
+    .OrderBy(b => b.name, StringComparer.Ordinal)
+    .ToArray();
 
 if (args.Length == 0)
 {
