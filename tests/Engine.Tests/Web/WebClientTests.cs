@@ -63,7 +63,8 @@ public class WebClientTests : IDisposable
     public void Every_answer_ends_in_a_result_with_its_error_kind(string path, WebErrorKind requestKind, WebErrorKind jsonKind, int status)
     {
         string url = path == "closed port" ? ClosedPort() : _server.Url(path);
-        var request = Finish(_client.Get(url, timeoutSeconds: 0.3));
+        // only the stall waits out its time-out; the rest keep room for a busy machine
+        var request = Finish(_client.Get(url, timeoutSeconds: path == "/stall" ? 0.3 : 10));
 
         Assert.Equal(requestKind, request.errorKind);
         Assert.Equal(requestKind == WebErrorKind.None, request.isSuccess);
