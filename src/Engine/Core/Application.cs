@@ -59,6 +59,7 @@ public sealed partial class Application
         _wasFocused = platform.isFocused;
         _wasMinimized = platform.isMinimized;
         s_current = this;
+        platform.Attach(this);
     }
 
     public IPlatform platform { get; }

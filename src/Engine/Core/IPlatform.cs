@@ -13,6 +13,9 @@ public interface IPlatform
     /// <summary>The user asked to close the window.</summary>
     bool closeRequested { get; }
 
+    /// <summary>Called once by the application that runs on this platform, from its constructor's end.</summary>
+    void Attach(Application app);
+
     /// <summary>Frame step 1: reads window events and devices into the input state.</summary>
     void Poll(RawInput input);
 

@@ -23,6 +23,8 @@ public sealed class HeadlessPlatform : IPlatform
     /// <summary>Fake devices: what the next polls report.</summary>
     public readonly FakeInput input = new();
 
+    public void Attach(Application app) { }
+
     public void Poll(RawInput state)
     {
         state.pointerPosition = input.pointerPosition;

@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Engine.Core;
 using Engine.Input;
 using Raylib_cs;
@@ -15,6 +16,8 @@ public sealed class RaylibPlatform : IPlatform
     string? _screenshotPath;
     bool _screenshotTaken;
     bool _shutdown;
+    Application? _app;
+    RaylibAudioOutput? _audio;
 
     public RaylibPlatform(string title = "Reef Feast", int width = 1280, int height = 720)
     {
@@ -34,6 +37,13 @@ public sealed class RaylibPlatform : IPlatform
         int at = _passes.Count;
         while (at > 0 && _passes[at - 1].order > pass.order) at--;
         _passes.Insert(at, pass);
+    }
+
+    public void Attach(Application app)
+    {
+        _app = app;
+        _audio = new RaylibAudioOutput(app.log);
+        AudioSystem.For(app).SetOutput(_audio);
     }
 
     public bool hasWindow => true;
@@ -99,6 +109,8 @@ public sealed class RaylibPlatform : IPlatform
     {
         if (_shutdown) return;
         _shutdown = true;
+        if (_app != null) AudioSystem.For(_app).SetOutput(null);
+        _audio?.Dispose();
         foreach (var pass in _passes) pass.Unload();
         RL.CloseWindow();
     }
