@@ -47,6 +47,7 @@ public sealed partial class Application
         dataPath = options.dataPath ?? ApplicationOptions.DefaultDataPath();
         log = new Log();
         log.AddSink(memoryLog);
+        foreach (var sink in options.logSinks) log.AddSink(sink);
         log.frameSource = () => time.frameCount;
         lifecycle = new Lifecycle(this);
         routines = new RoutineScheduler(this);

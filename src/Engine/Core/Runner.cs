@@ -38,19 +38,22 @@ public static class Runner
             return 1;
         }
 
-        var app = new Application(new ApplicationOptions { platform = platform, seed = options.seed, dataPath = dataPath });
         using var console = new TextLogSink(Console.Out, LogLevel.Warning);
-        app.log.AddSink(console);
         TextLogSink? file = null;
+        string? fileProblem = null;
         try
         {
             file = TextLogSink.ToFile(Path.Combine(dataPath, "Logs", "ReefFeast.log"));
-            app.log.AddSink(file);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            app.log.Warning($"No log file: {e.Message}");
+            fileProblem = e.Message;
         }
+        var appOptions = new ApplicationOptions { platform = platform, seed = options.seed, dataPath = dataPath };
+        appOptions.logSinks.Add(console);
+        if (file != null) appOptions.logSinks.Add(file);
+        var app = new Application(appOptions);
+        if (fileProblem != null) app.log.Warning($"No log file: {fileProblem}");
 
         try
         {
