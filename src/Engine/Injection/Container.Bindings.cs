@@ -81,8 +81,9 @@ public sealed partial class Container
             return null;
         }
         p.instance = made;
-        _made.Add(made);
         Inject(made);
+        // finished after what it needed, so it is disposed before that
+        _made.Add(made);
         return made;
     }
 }

@@ -61,7 +61,10 @@ public sealed partial class Container : IDisposable
             if (p.kind == ProviderKind.Single) Provide(p);
     }
 
-    /// <summary>Calls Dispose on every disposable object this container made, newest first.</summary>
+    /// <summary>
+    /// Calls Dispose on every disposable object this container made, in reverse order of completion: an object goes
+    /// before the objects it was given.
+    /// </summary>
     public void Dispose()
     {
         if (isDisposed) return;
