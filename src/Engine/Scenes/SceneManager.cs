@@ -122,7 +122,7 @@ public sealed class SceneManager : IFrameSystem
             if (registry.Load(key.type, key.path) == null)
                 _app.log.Error($"Scene {op.sceneName} preloads {key.path} ({key.type.Name}), which could not be loaded.");
         }
-        op.progress = op.total == 0 ? 0.9f : 0.9f * op.loaded / op.total;
+        op.progress = op.total == 0 ? 0.9f : (float)(0.9 * op.loaded / op.total);
     }
 
     void Activate(SceneLoad op)

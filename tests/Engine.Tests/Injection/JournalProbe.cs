@@ -23,7 +23,7 @@ public class JournalProbe : Behaviour
 {
     [Authored] internal Journal? journal;
     [Authored] internal string label = "";
-    public Action<JournalProbe>? onCreate, onEnable;
+    public Action<JournalProbe>? onCreate, onEnable, onUpdate;
 
     protected void Note(string hook) => journal?.Add(label + ":" + hook);
 
@@ -32,7 +32,7 @@ public class JournalProbe : Behaviour
     protected internal override void OnCreate() { Note("create"); onCreate?.Invoke(this); }
     protected internal override void OnEnable() { Note("enable"); onEnable?.Invoke(this); }
     protected internal override void OnStart() => Note("start");
-    protected internal override void OnUpdate() => Note("update");
+    protected internal override void OnUpdate() { Note("update"); onUpdate?.Invoke(this); }
     protected internal override void OnDisable() => Note("disable");
     protected internal override void OnDestroy() => Note("destroy");
 
