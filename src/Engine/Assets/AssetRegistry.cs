@@ -82,13 +82,16 @@ public sealed partial class AssetRegistry
         if (type == typeof(SceneObject)) return PrefabStore.Of(_app).Get(key);
         if (typeof(Component).IsAssignableFrom(type)) return PrefabComponent(type, key);
         object? made;
-        if (typeof(ConfigAsset).IsAssignableFrom(type) || (type.IsAssignableFrom(typeof(ConfigAsset)) && File.Exists(FilePath(key, ".json"))))
+        if (typeof(ConfigAsset).IsAssignableFrom(type) || (CouldBeConfig(type) && File.Exists(FilePath(key, ".json"))))
             made = LoadConfig(type, key);
         else
             made = LoadWithLoader(type, key);
         if (made != null) _loaded[key] = made;
         return made;
     }
+
+    /// <summary>Interfaces and the bases of configuration assets: the file's "$type" says what it holds.</summary>
+    static bool CouldBeConfig(Type type) => type.IsInterface || type.IsAssignableFrom(typeof(ConfigAsset));
 
     object? PrefabComponent(Type type, string key)
     {
@@ -141,7 +144,8 @@ public sealed partial class AssetRegistry
     internal static string? Normalize(string? path)
     {
         if (string.IsNullOrWhiteSpace(path)) return null;
-        var p = path.Trim().Replace('\\', '/');
+        // names may end in blanks ("Attack Speed "): the path is taken as it is
+        var p = path.Replace('\\', '/');
         if (Path.IsPathRooted(p) || p.StartsWith('/') || p.Contains(':')) return null;
         foreach (var segment in p.Split('/'))
             if (segment.Length == 0 || segment == "." || segment == "..") return null;
