@@ -63,6 +63,23 @@ public sealed partial class AssetRegistry
         _loaders.Add((typeof(T), (r, p) => load(r, p)));
     }
 
+    /// <summary>
+    /// The path of every configuration file under the resources root, sorted; a data check can load each one as a
+    /// <see cref="ConfigAsset"/> when the files name their type with "$type".
+    /// </summary>
+    public List<string> ConfigPaths()
+    {
+        var list = new List<string>();
+        if (!Directory.Exists(resourcesRoot)) return list;
+        foreach (var file in Directory.EnumerateFiles(resourcesRoot, "*.json", SearchOption.AllDirectories))
+        {
+            var relative = Path.GetRelativePath(resourcesRoot, file).Replace(Path.DirectorySeparatorChar, '/');
+            list.Add(relative[..^".json".Length]);
+        }
+        list.Sort(StringComparer.Ordinal);
+        return list;
+    }
+
     /// <summary>The file of a path with the given extension (".json", ".png") under the resources root.</summary>
     public string FilePath(string path, string extension)
     {

@@ -51,7 +51,8 @@ public sealed partial class Container
     /// <summary>
     /// Fills the object's [Inject] members and then runs its injection methods, base class first. An object is
     /// injected once only; a second call does nothing. A required member that cannot be resolved is logged and stays
-    /// null.
+    /// null. A component with something to inject counts as injected from then on, so it gets its destroy hook even
+    /// if it never wakes (a pooled copy that subscribed at injection releases there).
     /// </summary>
     public void Inject(object target)
     {

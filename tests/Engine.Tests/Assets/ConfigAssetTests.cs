@@ -103,6 +103,7 @@ public class ConfigAssetTests : IDisposable
         Assert.True(_app.memoryLog.Contains("Fish/Tuna is a FishConfig, not a LevelConfig", LogLevel.Error));
         Assert.Null(_registry.Load<ConfigAsset>("Fish/Plain"));
         Assert.True(_app.memoryLog.Contains("Fish/Plain.json: ConfigAsset is abstract", LogLevel.Error));
+        Assert.Equal(new[] { "Fish/Plain", "Fish/Tuna" }, _registry.ConfigPaths());
     }
 
     public static TheoryData<string, string, string, string[]> BadFiles => new()
@@ -127,6 +128,7 @@ public class ConfigAssetTests : IDisposable
     public void A_bad_file_is_one_error_naming_file_and_member_and_nothing_is_kept(string file, string json, string load, string[] expected)
     {
         _files.Write(file, json);
+        // a bad fish file reached through a good level file
         if (load == "Levels/Bad" && file != load) _files.Write(load, """{ "fish": "Fish/Bad" }""");
         var type = load.StartsWith("Levels", StringComparison.Ordinal) ? typeof(LevelConfig) : load.StartsWith("Fails", StringComparison.Ordinal) ? typeof(FailingConfig) : typeof(FishConfig);
 
