@@ -1,0 +1,30 @@
+using Engine.Core;
+using Engine.Injection;
+using Engine.Scenes;
+using Tarvel.Core.DI;
+
+namespace Game.Tests;
+
+/// <summary>Builds a one-scene game the way a scene setup does: an injection starter, the objects, then a load.</summary>
+public static class SceneFixture
+{
+    /// <summary>Loads a scene named "Test" whose builder makes a starter (waits 1/1/1) plus what populate adds.</summary>
+    public static InjectStarter Load(Application app, Action<Application> populate, params Installer[] installers)
+    {
+        InjectStarter? starter = null;
+        var manager = SceneManager.Of(app);
+        var all = new List<Installer> { new SceneComponentsInstaller(typeof(InjectStarter)) };
+        all.AddRange(installers);
+        manager.Register("Test", (a, _) =>
+        {
+            starter = new SceneObject(a, "InjectStarter").AddComponent<InjectStarter>();
+            starter._awakeWaitFrames = 1;
+            starter._startWaitFrames = 1;
+            starter._completeWaitFrames = 1;
+            populate(a);
+        }, all);
+        manager.Load("Test");
+        app.Step(TestApp.Dt);
+        return starter ?? throw new InvalidOperationException("the test scene did not load");
+    }
+}
