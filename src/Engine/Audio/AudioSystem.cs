@@ -18,14 +18,7 @@ public sealed class AudioSystem : IFrameSystem
         output = _silent;
     }
 
-    public static AudioSystem For(Application app)
-    {
-        var system = app.GetSystem<AudioSystem>();
-        if (system != null) return system;
-        system = new AudioSystem(app);
-        app.AddSystem(FramePhase.Simulate, system);
-        return system;
-    }
+    public static AudioSystem For(Application app) => app.GetOrAddSystem(FramePhase.Simulate, static a => new AudioSystem(a));
 
     public AudioMixer mixer { get; }
     public IAudioOutput output { get; private set; }

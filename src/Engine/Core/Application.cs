@@ -110,6 +110,16 @@ public sealed partial class Application
         return null;
     }
 
+    /// <summary>The application's one system of type T, made and added at its phase on first request.</summary>
+    public T GetOrAddSystem<T>(FramePhase phase, Func<Application, T> create, int order = 0) where T : class, IFrameSystem
+    {
+        if (_services.TryGetValue(typeof(T), out var existing)) return (T)existing;
+        var made = create(this);
+        _services[typeof(T)] = made;
+        AddSystem(phase, made, order);
+        return made;
+    }
+
     /// <summary>
     /// Per-application services that are not frame systems (the asset registry, the save serializer, ...):
     /// one instance per type, made on first request.

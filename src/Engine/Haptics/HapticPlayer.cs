@@ -15,14 +15,7 @@ public sealed class HapticPlayer : IFrameSystem
 
     HapticPlayer(Application app) => _app = app;
 
-    public static HapticPlayer For(Application app)
-    {
-        var player = app.GetSystem<HapticPlayer>();
-        if (player != null) return player;
-        player = new HapticPlayer(app);
-        app.AddSystem(FramePhase.Input, player);
-        return player;
-    }
+    public static HapticPlayer For(Application app) => app.GetOrAddSystem(FramePhase.Input, static a => new HapticPlayer(a));
 
     /// <summary>Raised at the start of the frame after a play, once per play, in play order.</summary>
     public event Action<HapticType>? patternEnded;

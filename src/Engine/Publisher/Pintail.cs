@@ -30,14 +30,7 @@ public sealed class Pintail : IFrameSystem
         logPath = Path.Combine(app.dataPath, LogFile.Replace('/', Path.DirectorySeparatorChar));
     }
 
-    public static Pintail For(Application app)
-    {
-        var sdk = app.GetSystem<Pintail>();
-        if (sdk != null) return sdk;
-        sdk = new Pintail(app);
-        app.AddSystem(FramePhase.Input, sdk);
-        return sdk;
-    }
+    public static Pintail For(Application app) => app.GetOrAddSystem(FramePhase.Input, static a => new Pintail(a));
 
     /// <summary>Real seconds from creation to initialisation; 0 initialises at the first frame.</summary>
     public double initDelay;

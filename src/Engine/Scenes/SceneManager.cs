@@ -27,14 +27,7 @@ public sealed class SceneManager : IFrameSystem
     }
 
     /// <summary>The application's scene manager, added at the scene-switch step on first use.</summary>
-    public static SceneManager Of(Application app)
-    {
-        var existing = app.GetSystem<SceneManager>();
-        if (existing != null) return existing;
-        var made = new SceneManager(app);
-        app.AddSystem(FramePhase.SceneSwitch, made);
-        return made;
-    }
+    public static SceneManager Of(Application app) => app.GetOrAddSystem(FramePhase.SceneSwitch, static a => new SceneManager(a));
 
     /// <summary>Real seconds per frame that an asynchronous load spends loading assets; at least one asset a frame.</summary>
     public double preloadBudget { get; set; } = 0.008;
