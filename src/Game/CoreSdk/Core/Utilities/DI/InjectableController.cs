@@ -8,13 +8,11 @@ namespace Tarvel.Core.DI;
 public abstract class InjectableController : IInjectable, IDisposable
 {
     [Inject] InjectStarter? _injectStarter;
-    List<ISignalCallback>? _callbacks = new();
+    readonly HeldListeners _callbacks = new();
 
     public virtual void Dispose()
     {
-        if (_callbacks == null || _callbacks.Count == 0) return;
-        foreach (var c in _callbacks) c?.Off();
-        _callbacks = null;
+        if (!_callbacks.Release()) return;
         destroyed = true;
         OnDispose();
     }
@@ -26,9 +24,7 @@ public abstract class InjectableController : IInjectable, IDisposable
     [Inject]
     void Inject()
     {
-        if (_injectStarter == null)
-            throw new InvalidOperationException($"{GetType().Name} was injected without an InjectStarter in its scene.");
-        _injectStarter.Add(this);
+        HeldListeners.Register(this, _injectStarter, GetType().Name);
         injected = true;
         OnInject();
         onInjected.Dispatch();
@@ -42,7 +38,7 @@ public abstract class InjectableController : IInjectable, IDisposable
     {
         injected = true;
         OnInjectComplete();
-        _callbacks = GetListeners();
+        _callbacks.Take(GetListeners());
     }
 
     protected virtual List<ISignalCallback> GetListeners() => new();

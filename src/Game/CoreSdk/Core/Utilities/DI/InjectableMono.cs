@@ -12,7 +12,7 @@ namespace Tarvel.Core.DI;
 public abstract class InjectableMono : Behaviour, IInjectable
 {
     [Inject] InjectStarter? _injectStarter;
-    List<ISignalCallback>? _callbacks = new();
+    readonly HeldListeners _callbacks = new();
 
     public virtual bool injected { get; protected set; }
     public virtual bool destroyed { get; protected set; }
@@ -21,9 +21,7 @@ public abstract class InjectableMono : Behaviour, IInjectable
     [Inject]
     void Inject()
     {
-        if (_injectStarter == null)
-            throw new InvalidOperationException($"{GetType().Name} on {sceneObject.name} was injected without an InjectStarter in its scene.");
-        _injectStarter.Add(this);
+        HeldListeners.Register(this, _injectStarter, $"{GetType().Name} on {sceneObject.name}");
         injected = true;
         OnInject();
         onInjected.Dispatch();
@@ -37,12 +35,12 @@ public abstract class InjectableMono : Behaviour, IInjectable
     {
         injected = true;
         OnInjectComplete();
-        _callbacks = GetListeners();
+        _callbacks.Take(GetListeners());
     }
 
     protected override void OnEnable()
     {
-        if (injected && _callbacks == null) _callbacks = GetListeners();
+        if (injected && _callbacks.isReleased) _callbacks.Take(GetListeners());
     }
 
     protected override void OnDisable() => ReleaseListeners();
@@ -54,10 +52,5 @@ public abstract class InjectableMono : Behaviour, IInjectable
     protected virtual void OnInjectComplete() { }
 
     /// <summary>Ends the held subscriptions; an empty list is kept so it is never asked for again.</summary>
-    protected void ReleaseListeners()
-    {
-        if (_callbacks == null || _callbacks.Count == 0) return;
-        foreach (var c in _callbacks) c?.Off();
-        _callbacks = null;
-    }
+    protected void ReleaseListeners() => _callbacks.Release();
 }
