@@ -128,10 +128,13 @@ internal abstract partial class TweenCore
         };
     }
 
-    internal bool targetDead => (_targetObject != null && _targetObject.destroyed) || (_targetComponent != null && _targetComponent.destroyed);
+    /// <summary>Destroyed, or asked to be destroyed at the end of this frame.</summary>
+    static bool Gone(SceneObject? o) => o != null && (o.destroyed || o.pendingDestroy);
 
-    /// <summary>The link or the target of a top-level tween was destroyed: it dies before it runs again.</summary>
-    internal bool cutOff => (link != null && link.destroyed) || targetDead;
+    internal bool targetDead => Gone(_targetObject) || (_targetComponent != null && (_targetComponent.destroyed || _targetComponent.pendingDestroy));
+
+    /// <summary>The link or the target of a top-level tween is being destroyed: it dies before it runs again.</summary>
+    internal bool cutOff => Gone(link) || targetDead;
 
     internal TweenCore top
     {

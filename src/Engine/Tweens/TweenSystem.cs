@@ -173,7 +173,7 @@ public sealed partial class TweenSystem : IFrameSystem
         {
             var t = list[i];
             if (t.dead || t.parent != null) continue;
-            if (t.link != null ? t.link.destroyed : ReferenceEquals(t.scene, scene)) t.End();
+            if (t.link != null ? !t.link.IsAlive() : ReferenceEquals(t.scene, scene)) t.End();
         }
     }
 
