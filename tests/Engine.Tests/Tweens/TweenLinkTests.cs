@@ -74,7 +74,7 @@ public class TweenLinkTests
     {
         var f = new TweenFixture();
         var app = f.app;
-        app.tweensOf().DelayedCall(10f, () => f.Note("setup call ran")).Killed(() => f.Note("setup call killed"));
+        f.tweens.DelayedCall(10f, () => f.Note("setup call ran")).Killed(() => f.Note("setup call killed"));
 
         SceneObject keeper = null!, local = null!;
         app.SwitchScene("A", _ =>
@@ -97,9 +97,4 @@ public class TweenLinkTests
         f.Step(5.0, frames: 2);
         Assert.Equal(new[] { "unlinked killed", "local's killed", "setup call ran", "setup call killed" }, f.journal);
     }
-}
-
-static class TweenAppExtensions
-{
-    public static TweenSystem tweensOf(this Application app) => TweenSystem.Of(app);
 }
