@@ -53,7 +53,7 @@ public sealed partial class Application
         routines = new RoutineScheduler(this);
         syncContext = new MainThreadContext(e => log.Exception(e));
         info = new AppInfo(this);
-        activeScene = new Scene("Untitled");
+        activeScene = setupScene = new Scene("Untitled");
         persistentScene = new Scene("KeepAcrossScenes", persistent: true);
         _systems = new List<(IFrameSystem, int)>[Enum.GetValues<FramePhase>().Length];
         for (int i = 0; i < _systems.Length; i++) _systems[i] = new List<(IFrameSystem, int)>();
@@ -76,6 +76,9 @@ public sealed partial class Application
     internal Lifecycle lifecycle { get; }
 
     public Scene activeScene { get; private set; }
+
+    /// <summary>The scene active from construction until the first switch; project setup happens while it is active.</summary>
+    public Scene setupScene { get; }
     public Scene persistentScene { get; }
 
     /// <summary>Raised after a scene's objects were all destroyed, before the next scene is built.</summary>
