@@ -4,6 +4,8 @@ using Bench;
 var benchmarks = new IBenchmark[]
 {
     new CoreBenchmark(),
+    new PhysicsBenchmark(),
+    new NavigationBenchmark(),
 };
 
 if (args.Length == 0)

@@ -30,6 +30,7 @@ public sealed partial class GridGraph
         _closedStamp = new int[n];
         _component = new int[n];
         _queue = new int[n];
+        _heap = new (float, float, int)[Math.Max(64, n)];
     }
 
     /// <summary>
