@@ -8,7 +8,6 @@ namespace Engine.Physics;
 /// </summary>
 public abstract class Collider : Behaviour
 {
-    bool _isTrigger;
     Float3 _center;
     PhysicsWorld? _world;
 
@@ -26,11 +25,7 @@ public abstract class Collider : Behaviour
     bool _shapeDirty = true;
 
     /// <summary>A trigger raises enter, stay and exit events and never blocks a body.</summary>
-    public bool isTrigger
-    {
-        get => _isTrigger;
-        set => _isTrigger = value;
-    }
+    public bool isTrigger { get; set; }
 
     /// <summary>The shape's centre in the object's local space.</summary>
     public Float3 center

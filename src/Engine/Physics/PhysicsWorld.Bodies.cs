@@ -71,12 +71,12 @@ public sealed partial class PhysicsWorld
         float length = displacement.Length();
         var pad = new Float3(length + 0.01f);
         CollectStatics(lo - pad, hi + pad, ignoreRoot, self, solidCount);
+        if (_statics.Count == 0) return displacement;
 
         float maxStep = MathF.Max(thickness * 0.5f, 1e-3f);
         int substeps = Math.Clamp((int)MathF.Ceiling(length / maxStep), 1, MaxSubsteps);
         var step = displacement / substeps;
         var total = Float3.Zero;
-        if (_statics.Count == 0) return displacement;
 
         for (int s = 0; s < substeps; s++)
         {
@@ -150,7 +150,6 @@ public sealed partial class PhysicsWorld
         controller.RefreshShape();
         int solids = 0;
         AddSolid(ref solids, controller);
-        _solidLayers[0] = controller.sceneObject.layer;
         var ignored = Float3.Zero;
         return SlideMove(solids, displacement, ref ignored, controller.transform.up, controller.transform, controller, out grounded);
     }

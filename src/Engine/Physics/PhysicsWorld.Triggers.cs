@@ -16,7 +16,7 @@ public sealed partial class PhysicsWorld
     readonly List<TriggerEvent> _events = new(128);
     readonly List<Collider> _nearby = new(32);
 
-    /// <summary>The colliders in contact with this one after the last step (for inspection).</summary>
+    /// <summary>How many contacts the collider had after the last step.</summary>
     internal int ContactCountOf(Collider c) => c.slot >= 0 ? c.contactCount : 0;
 
     /// <summary>

@@ -146,7 +146,7 @@ public sealed partial class PhysicsWorld : IFrameSystem
 
     void IFrameSystem.Run(Application app) => Step(app.time.fixedDeltaTime);
 
-    internal void Step(float dt)
+    void Step(float dt)
     {
         _inStep = true;
         try
