@@ -1,3 +1,4 @@
+using Engine.Assets;
 using Engine.Core;
 
 namespace Engine.Audio;
@@ -10,14 +11,14 @@ namespace Engine.Audio;
 public sealed class AudioSource : Behaviour
 {
     /// <summary>May be absent: playing then does nothing.</summary>
-    public AudioClip? clip;
-    public float volume = 1f;
+    [Authored] public AudioClip? clip;
+    [Authored] public float volume = 1f;
     /// <summary>Playback speed; 0.1..4.</summary>
-    public float pitch = 1f;
-    public bool loop;
-    public AudioGroup group = AudioGroup.Sound;
+    [Authored] public float pitch = 1f;
+    [Authored] public bool loop;
+    [Authored] public AudioGroup group = AudioGroup.Sound;
     /// <summary>Starts playing at the first frame (a music source placed in a scene).</summary>
-    public bool playOnStart;
+    [Authored] public bool playOnStart;
 
     readonly List<Voice> _voices = new(2);
     AudioSystem? _system;

@@ -227,7 +227,7 @@ public sealed partial class Application
     {
         float step = time.fixedDeltaTime;
         _fixedAccumulator += time.deltaTime;
-        int maxSteps = (int)MathF.Ceiling(time.maxDeltaTime / step) + 1;
+        int maxSteps = time.maxFixedStepsPerFrame;
         int n = 0;
         while (_fixedAccumulator >= step - 1e-6f && n < maxSteps)
         {
@@ -241,7 +241,7 @@ public sealed partial class Application
             }
             finally { time.ExitFixedStep(); }
         }
-        if (_fixedAccumulator < 0f) _fixedAccumulator = 0f;
+        if (_fixedAccumulator < 0f || n == maxSteps) _fixedAccumulator = MathF.Max(0f, MathF.Min(_fixedAccumulator, step));
     }
 
     void DispatchAppEvents()

@@ -1,3 +1,4 @@
+using Engine.Assets;
 using Engine.Core;
 using Engine.Physics;
 
@@ -11,9 +12,9 @@ namespace Engine.Movement;
 /// </summary>
 public sealed class Mover : Behaviour, IGroundAdjuster
 {
-    float _hoverHeight = 0.05f;
-    float _sensorRange = 0.5f;
-    int _groundLayers = PhysicsWorld.AllLayers;
+    [Authored] float _hoverHeight = 0.05f;
+    [Authored] float _sensorRange = 0.5f;
+    [Authored] int _groundLayers = PhysicsWorld.AllLayers;
     bool _extendedRange;
     Float3 _adjustment;
     Float3 _applied;

@@ -1,3 +1,4 @@
+using Engine.Assets;
 using Engine.Core;
 
 namespace Engine.Navigation;
@@ -10,7 +11,7 @@ public sealed class AgentShape : Behaviour
 {
     NavShape _shape;
 
-    public NavShape defaultShape { get; set; } = new(0.5f, 2f, NavShapeType.Cylinder);
+    [field: Authored] public NavShape defaultShape { get; set; } = new(0.5f, 2f, NavShapeType.Cylinder);
 
     public bool hasShape { get; private set; }
 

@@ -1,3 +1,4 @@
+using Engine.Assets;
 using Engine.Core;
 
 namespace Engine.Navigation;
@@ -23,7 +24,7 @@ public sealed partial class NavAgent : Behaviour
     internal int slot = -1;
 
     /// <summary>The authored travel values, used until the agent's own record is written.</summary>
-    public NavLocomotion defaultLocomotion { get; set; } = NavLocomotion.standard;
+    [field: Authored] public NavLocomotion defaultLocomotion { get; set; } = NavLocomotion.standard;
 
     /// <summary>The agent's own travel values, or the default while none were written.</summary>
     public NavLocomotion locomotion
@@ -37,7 +38,7 @@ public sealed partial class NavAgent : Behaviour
     }
 
     /// <summary>Radius the agent keeps from other agents and avoidance shapes.</summary>
-    public float radius { get; set; } = 0.5f;
+    [field: Authored] public float radius { get; set; } = 0.5f;
 
     /// <summary>An agent always has a body, from its creation on.</summary>
     public bool hasBody => true;

@@ -1,3 +1,4 @@
+using Engine.Assets;
 using Engine.Core;
 
 namespace Engine.Physics;
@@ -5,7 +6,7 @@ namespace Engine.Physics;
 /// <summary>A box turned with its object; its world size is the size times the world scale, axis by axis.</summary>
 public sealed class BoxCollider : Collider
 {
-    Float3 _size = Float3.One;
+    [Authored] Float3 _size = Float3.One;
 
     public Float3 size
     {

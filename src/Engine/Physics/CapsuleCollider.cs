@@ -1,3 +1,4 @@
+using Engine.Assets;
 using Engine.Core;
 
 namespace Engine.Physics;
@@ -9,9 +10,9 @@ namespace Engine.Physics;
 /// </summary>
 public sealed class CapsuleCollider : Collider
 {
-    float _radius = 0.5f;
-    float _height = 2f;
-    CapsuleAxis _axis = CapsuleAxis.Y;
+    [Authored] float _radius = 0.5f;
+    [Authored] float _height = 2f;
+    [Authored] CapsuleAxis _axis = CapsuleAxis.Y;
 
     public float radius
     {

@@ -1,3 +1,4 @@
+using Engine.Assets;
 using Engine.Core;
 
 namespace Engine.Physics;
@@ -8,8 +9,8 @@ namespace Engine.Physics;
 /// </summary>
 public sealed class CharacterController : Collider
 {
-    float _radius = 0.5f;
-    float _height = 2f;
+    [Authored] float _radius = 0.5f;
+    [Authored] float _height = 2f;
 
     public float radius
     {

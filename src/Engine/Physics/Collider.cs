@@ -1,3 +1,4 @@
+using Engine.Assets;
 using Engine.Core;
 
 namespace Engine.Physics;
@@ -8,7 +9,7 @@ namespace Engine.Physics;
 /// </summary>
 public abstract class Collider : Behaviour
 {
-    Float3 _center;
+    [Authored] Float3 _center;
     PhysicsWorld? _world;
 
     // bookkeeping of the world
@@ -25,7 +26,7 @@ public abstract class Collider : Behaviour
     bool _shapeDirty = true;
 
     /// <summary>A trigger raises enter, stay and exit events and never blocks a body.</summary>
-    public bool isTrigger { get; set; }
+    [field: Authored] public bool isTrigger { get; set; }
 
     /// <summary>The shape's centre in the object's local space.</summary>
     public Float3 center

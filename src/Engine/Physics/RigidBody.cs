@@ -1,3 +1,4 @@
+using Engine.Assets;
 using Engine.Core;
 
 namespace Engine.Physics;
@@ -9,7 +10,7 @@ namespace Engine.Physics;
 public sealed class RigidBody : Behaviour
 {
     Float3 _velocity;
-    BodyConstraints _constraints = BodyConstraints.None;
+    [Authored] BodyConstraints _constraints = BodyConstraints.None;
 
     // bookkeeping of the world
     internal int slot = -1;

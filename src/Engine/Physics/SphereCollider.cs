@@ -1,3 +1,4 @@
+using Engine.Assets;
 using Engine.Core;
 
 namespace Engine.Physics;
@@ -5,7 +6,7 @@ namespace Engine.Physics;
 /// <summary>A sphere; its world radius is the radius times the largest axis of the world scale.</summary>
 public sealed class SphereCollider : Collider
 {
-    float _radius = 0.5f;
+    [Authored] float _radius = 0.5f;
 
     public float radius
     {

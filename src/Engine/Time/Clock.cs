@@ -11,6 +11,9 @@ public sealed class Clock
     /// <summary>Fixed physics step, 1/60 s.</summary>
     public float fixedDeltaTime = 1f / 60f;
 
+    /// <summary>Most fixed steps one frame runs; time beyond them is dropped.</summary>
+    public int maxFixedStepsPerFrame = 6;
+
     /// <summary>Scaled delta of the current frame.</summary>
     public float deltaTime { get; private set; }
     public float unscaledDeltaTime { get; private set; }

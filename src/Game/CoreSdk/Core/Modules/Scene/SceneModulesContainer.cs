@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Tweens;
 
 namespace CoreSdk.Core.Local;
 
@@ -42,6 +43,7 @@ public class SceneModulesContainer : MonoModulesContainer<ISceneModule, ISceneSi
 
     protected override void OnInitializeComplete()
     {
+        TweenSystem.Of(app).SetCapacity(1000, 350);
         StableSort.Sort(_initializers, static (a, b) => a.order.CompareTo(b.order));
         foreach (var initializer in _initializers)
         {
