@@ -7,7 +7,8 @@ namespace Tarvel.Core.Saves;
 /// <summary>
 /// One saved value: a key in one save file, read on first use, put into the serializer's cached copy of the file on
 /// every write and, while auto-store is on, stored with its whole file at once. A failed store is logged by the
-/// serializer; the value stays in memory and the next store of the file writes it.
+/// serializer; the value stays in memory and the next store of the file writes it. A property belongs to the
+/// application running on the thread that makes it.
 /// </summary>
 public class TheSaveProperty<T> : ISaveProperty, ISaveKeyOwner
 {
