@@ -1,3 +1,4 @@
+using Engine.Tweens;
 using Tarvel.Core.Utilities;
 
 namespace Tarvel.Core.Analytics;
@@ -15,7 +16,7 @@ public class DebugAnalytics : BaseAnalytics
     public const string DebugLogCheckpointDescription = "[Analytics] [Checkpoint]";
     public const float LoadDelay = 3.5f;
 
-    public DebugAnalytics() => DelayedCall.Start(app, LoadDelay, Load);
+    public DebugAnalytics() => TweenSystem.Of(app).DelayedCall(LoadDelay, Load);
 
     protected override string GetEventsSavePath() => SavePath;
 
