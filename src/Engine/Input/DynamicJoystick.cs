@@ -51,9 +51,10 @@ public sealed class DynamicJoystick : Behaviour, IPointerHandler
         _held = true;
         if (background.IsAlive())
         {
+            // with no offset the base sits at its anchor point; the offset from there puts its pivot at the press
             background!.anchoredPosition = Float2.Zero;
-            Float2 offset = _baseLocal - ToLocal(area, background.transform.localPosition);
-            background.anchoredPosition = offset;
+            Float3 atAnchor = background.transform.localPosition;
+            background.anchoredPosition = _baseLocal - new Float2(atAnchor.X, atAnchor.Y);
             if (hideWhenReleased) background.sceneObject.SetActive(true);
         }
         Follow(e.position);
@@ -65,9 +66,6 @@ public sealed class DynamicJoystick : Behaviour, IPointerHandler
     }
 
     public void OnPointerUp(PointerEvent e) => Release();
-
-    // the base's local position with its anchored position at zero, so that setting the offset puts its pivot at the press
-    static Float2 ToLocal(RectTransform area, Float3 localPosition) => new(localPosition.X, localPosition.Y);
 
     void Follow(Float2 screen)
     {

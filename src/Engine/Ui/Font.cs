@@ -26,9 +26,12 @@ public sealed class Font
     /// The first TrueType family found in the machine's font folders, or the built-in font with a warning when none
     /// is found or the file cannot be read.
     /// </summary>
-    public static Font LoadDefault(Log log)
+    public static Font LoadDefault(Log log) => Load(log, FontLocator.SearchFolders());
+
+    /// <summary>The same, searching the given folders.</summary>
+    public static Font Load(Log log, IEnumerable<string> folders)
     {
-        var (regularPath, boldPath) = FontLocator.FindDefault();
+        var (regularPath, boldPath) = FontLocator.Find(folders);
         if (regularPath == null)
         {
             log.Warning("No TrueType font was found in the font folders; text uses the built-in font.");

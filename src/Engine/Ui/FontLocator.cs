@@ -35,8 +35,6 @@ public static class FontLocator
     }
 
     /// <summary>The preferred family's files; failing those, any TrueType file as the regular face.</summary>
-    public static (string? regular, string? bold) FindDefault() => Find(SearchFolders());
-
     public static (string? regular, string? bold) Find(IEnumerable<string> folders)
     {
         var byName = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);

@@ -64,8 +64,12 @@ public sealed partial class Label
         Layout(f, r);
     }
 
+    /// <summary>Counts the layouts made, so tests can see a cached one being kept.</summary>
+    internal int layoutCount;
+
     void Layout(Font font, Rect r)
     {
+        layoutCount++;
         _parsed.Set(_text, _richText);
         var visible = _parsed.visible;
         int n = visible.Length;

@@ -45,7 +45,7 @@ public sealed class Slider : Selectable, IPointerHandler
     public float normalizedValue
     {
         get => _max == _min ? 0f : MathX.InverseLerp(_min, _max, _value);
-        set => value = MathX.Lerp(_min, _max, value);
+        set => SetValue(MathX.Lerp(_min, _max, value), true);
     }
 
     public RectTransform? fillRect
