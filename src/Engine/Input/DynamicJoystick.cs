@@ -13,11 +13,20 @@ namespace Engine.Input;
 public sealed class DynamicJoystick : Behaviour, IPointerHandler
 {
     Float2 _value;
+    RectTransform? _background;
     Float2 _baseLocal;
     bool _held;
 
     /// <summary>The base; a child of the touch area. Hidden while the stick is not held when <see cref="hideWhenReleased"/>.</summary>
-    public RectTransform? background { get; set; }
+    public RectTransform? background
+    {
+        get => _background;
+        set
+        {
+            _background = value;
+            if (!_held && hideWhenReleased && value.IsAlive()) value!.sceneObject.SetActive(false);
+        }
+    }
     /// <summary>The handle; a child of the base.</summary>
     public RectTransform? handle { get; set; }
     /// <summary>Canvas units; 0 takes half the base's width.</summary>
