@@ -118,6 +118,7 @@ public sealed partial class UiSystem
         for (int i = 0; i < _roots.Count; i++)
         {
             var root = _roots[i];
+            if (root.world && !_drawing) continue; // nothing on a world canvas takes presses
             _inWorld = root.world;
             _canvasInverse = root.canvasInverse;
             _post = root.post;
