@@ -20,8 +20,8 @@ public struct UiDrawCommand
     public Rect clip;
     /// <summary>Vertical blur in the share of the element's height; 0 for none.</summary>
     public float blur;
-    /// <summary>The texture region the blur may sample (u0, v0, u1, v1).</summary>
-    public Float4 blurRegion;
+    /// <summary>The sprite's texture region (u0, v0, u1, v1), which the blur and the glow sample within.</summary>
+    public Float4 region;
     public bool shine;
     public float shineIntensity;
     public float shineRate;

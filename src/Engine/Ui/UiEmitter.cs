@@ -37,12 +37,12 @@ internal sealed class UiEmitter
     };
 
     public void Quad(UiTexture? texture, Float2 a, Float2 b, Float2 c, Float2 d,
-        Float2 uvA, Float2 uvB, Float2 uvC, Float2 uvD, Color color, float blur = 0f, Float4 blurRegion = default)
+        Float2 uvA, Float2 uvB, Float2 uvC, Float2 uvD, Color color, float blur = 0f, Float4 region = default)
     {
         var look = Look(UiDrawKind.Quads);
         look.texture = texture;
         look.blur = blur;
-        look.blurRegion = blurRegion;
+        look.region = region;
         ref var cmd = ref list.Open(look);
         ref var q = ref list.AddQuad();
         q.a = Float2.Transform(a, matrix);
@@ -58,13 +58,13 @@ internal sealed class UiEmitter
     }
 
     /// <summary>An axis-aligned rectangle with its texture region (u0, v0 at the top, u1, v1 at the bottom).</summary>
-    public void Rect(UiTexture? texture, Rect r, Float4 uv, Color color, float blur = 0f, Float4 blurRegion = default)
+    public void Rect(UiTexture? texture, Rect r, Float4 uv, Color color, float blur = 0f, Float4 region = default)
     {
         if (r.width <= 0f || r.height <= 0f) return;
         Quad(texture,
             new Float2(r.xMin, r.yMin), new Float2(r.xMax, r.yMin), new Float2(r.xMax, r.yMax), new Float2(r.xMin, r.yMax),
             new Float2(uv.X, uv.W), new Float2(uv.Z, uv.W), new Float2(uv.Z, uv.Y), new Float2(uv.X, uv.Y),
-            color, blur, blurRegion);
+            color, blur, region);
     }
 
     public void Glyph(FontFace face, float weight, Float2 origin, float size, int codepoint, Color color)

@@ -121,7 +121,7 @@ internal sealed unsafe class RaylibUiPass : IRaylibPass
         if (cmd.blur > 0f && cmd.texture != null)
         {
             RL.BeginShaderMode(_blur);
-            var region = cmd.blurRegion;
+            var region = cmd.region;
             RL.SetShaderValue(_blur, _blurRegion, region, ShaderUniformDataType.Vec4);
             RL.SetShaderValue(_blur, _blurReach, cmd.blur * (region.W - region.Y) * 0.5f, ShaderUniformDataType.Float);
         }
@@ -129,7 +129,7 @@ internal sealed unsafe class RaylibUiPass : IRaylibPass
         {
             RL.BeginShaderMode(_shine);
             var b = cmd.bounds;
-            var region = cmd.texture != null ? cmd.blurRegion : new Float4(0f, 0f, 1f, 1f);
+            var region = cmd.texture != null ? cmd.region : new Float4(0f, 0f, 1f, 1f);
             RL.SetShaderValue(_shine, _shineBounds, new Float4(b.x, b.y, b.width, b.height), ShaderUniformDataType.Vec4);
             RL.SetShaderValue(_shine, _shineRegion, region, ShaderUniformDataType.Vec4);
             RL.SetShaderValue(_shine, _shineTexel, new Float2(1f / w, 1f / h), ShaderUniformDataType.Vec2);
