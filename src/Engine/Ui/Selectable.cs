@@ -9,7 +9,7 @@ namespace Engine.Ui;
 public abstract class Selectable : Behaviour
 {
     Graphic? _targetGraphic;
-    bool _targetSearched;
+    bool _targetAssigned;
 
     public bool interactable { get; set; } = true;
 
@@ -18,18 +18,14 @@ public abstract class Selectable : Behaviour
     {
         get
         {
-            if (_targetGraphic == null && !_targetSearched)
-            {
-                _targetSearched = true;
-                _targetGraphic = GetComponent<Graphic>();
-            }
+            if (_targetGraphic == null && !_targetAssigned) _targetGraphic = GetComponent<Graphic>();
             return _targetGraphic;
         }
         set
         {
             if (_targetGraphic != null) _targetGraphic.tint = Color.white;
             _targetGraphic = value;
-            _targetSearched = true;
+            _targetAssigned = true;
         }
     }
 
