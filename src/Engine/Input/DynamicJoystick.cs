@@ -35,9 +35,10 @@ public sealed class DynamicJoystick : Behaviour, IPointerHandler
     public float deadZone { get; set; }
     public bool hideWhenReleased { get; set; } = true;
 
+    /// <summary>-1..1; named as the movement handlers read it.</summary>
     public float Horizontal => _value.X;
     public float Vertical => _value.Y;
-    public Float2 Direction => _value;
+    public Float2 direction => _value;
     public bool isHeld => _held;
 
     float effectiveRadius

@@ -84,12 +84,23 @@ public sealed partial class Label
             for (int i = run.start; i < run.start + run.length; i++)
             {
                 ref var ci = ref _chars[i];
-                ci.codepoint = face.Resolve(visible[i], out ci.metrics);
+                char ch = visible[i];
                 ci.run = ri;
                 ci.size = size;
-                ci.advance = ci.metrics.advance * size;
                 ci.face = face;
                 ci.weight = weight;
+                if (ch < ' ' || char.IsLowSurrogate(ch))
+                {
+                    // control characters take no room (a tab four spaces); the second half of a pair went with the first
+                    face.Resolve(' ', out var space);
+                    ci.codepoint = ch == '\t' ? ' ' : 0;
+                    ci.metrics = new GlyphMetrics(ch == '\t' ? space.advance * 4f : 0f, 0f, 0f, 0f, 0f);
+                }
+                else
+                {
+                    ci.codepoint = face.Resolve(ch, out ci.metrics);
+                }
+                ci.advance = ci.metrics.advance * size;
             }
         }
 

@@ -37,13 +37,13 @@ public class JoystickTests
         Assert.Equal(0f, stick.Vertical, 3);
 
         f.Move(press + new Float2(-300, 400));
-        Assert.Equal(1f, stick.Direction.Length(), 3);
+        Assert.Equal(1f, stick.direction.Length(), 3);
         Assert.Equal(-0.6f, stick.Horizontal, 3);
         Assert.Equal(0.8f, stick.Vertical, 3);
         Assert.Equal(70f, (new Float2(handle.position.X, handle.position.Y) - press).Length(), 2);
 
         f.Release(press);
-        Assert.Equal(Float2.Zero, stick.Direction);
+        Assert.Equal(Float2.Zero, stick.direction);
         Assert.False(background.sceneObject.activeSelf);
     }
 
@@ -61,8 +61,8 @@ public class JoystickTests
         f.Move(press + new Float2(dx, dy));
         Assert.InRange(stick.Horizontal, -1f, 1f);
         Assert.InRange(stick.Vertical, -1f, 1f);
-        Assert.True(stick.Direction.Length() <= 1f + 1e-5f);
-        Assert.Equal(MathF.Min(1f, new Float2(dx, dy).Length() / 70f), stick.Direction.Length(), 3);
+        Assert.True(stick.direction.Length() <= 1f + 1e-5f);
+        Assert.Equal(MathF.Min(1f, new Float2(dx, dy).Length() / 70f), stick.direction.Length(), 3);
     }
 
     [Fact]

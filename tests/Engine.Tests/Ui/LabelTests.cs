@@ -103,6 +103,18 @@ public class LabelTests
     }
 
     [Fact]
+    public void LineEndingsAndTabsTakeNoInkAndAPairOfHalvesIsOneMissingCharacter()
+    {
+        var f = new UiFixture();
+        var label = Make(f, "a\r\nb\tc \U0001F41F", new(300, 100));
+        f.app.Step(TestApp.Dt);
+        var glyphs = f.ui.drawList.glyphs;
+        Assert.Equal(2, label.lineCount);
+        Assert.Equal("abc?", string.Concat(glyphs.ToArray().Select(g => (char)g.codepoint)));
+        Assert.Equal(50f, glyphs[2].origin.X - glyphs[1].origin.X, 3); // b, a tab of four spaces, c
+    }
+
+    [Fact]
     public void BoldWithoutABoldFaceDrawsTheRegularFaceThicker()
     {
         var f = new UiFixture();
