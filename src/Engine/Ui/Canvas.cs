@@ -33,7 +33,7 @@ public sealed class Canvas : Behaviour
         }
     }
 
-    /// <summary>The nearest enabled canvas above this one, or null for a root canvas.</summary>
+    /// <summary>The nearest canvas above this one, or null for a root canvas.</summary>
     public Canvas? parentCanvas
     {
         get
@@ -41,9 +41,20 @@ public sealed class Canvas : Behaviour
             for (var t = transform.parent; t != null; t = t.parent)
             {
                 var c = t.sceneObject.GetComponent<Canvas>();
-                if (c != null && c.enabled) return c;
+                if (c != null) return c;
             }
             return null;
+        }
+    }
+
+    /// <summary>This canvas and every canvas above it are enabled: a disabled canvas hides all it holds.</summary>
+    internal bool chainEnabled
+    {
+        get
+        {
+            for (Canvas? c = this; c != null; c = c.parentCanvas)
+                if (!c.enabled) return false;
+            return true;
         }
     }
 

@@ -42,7 +42,7 @@ public sealed partial class UiSystem
         for (int i = 0; i < _canvases.Count; i++)
         {
             var canvas = _canvases[i];
-            if (!canvas.isActiveAndEnabled) continue;
+            if (!canvas.isActiveAndEnabled || !canvas.chainEnabled) continue;
             var parent = canvas.parentCanvas;
             if (parent == null)
             {
@@ -176,8 +176,8 @@ public sealed partial class UiSystem
                 case RectTransform r:
                     rt = r;
                     break;
-                case Canvas c when !groupRoot && c.enabled && c.overrideSorting && !_inWorld:
-                    return; // drawn at its own order
+                case Canvas c when !groupRoot && (!c.enabled || (c.overrideSorting && !_inWorld)):
+                    return; // hidden, or drawn at its own order
                 case CanvasGroup g when g.enabled:
                     state.alpha *= g.alpha;
                     state.blocks &= g.blocksRaycasts;
@@ -259,7 +259,7 @@ public sealed partial class UiSystem
         for (var p = t; p != null; p = p.parent)
         {
             var c = p.sceneObject.GetComponent<Canvas>();
-            if (c != null && c.enabled) top = c;
+            if (c != null) top = c;
         }
         bool wasWorld = _inWorld;
         var (inverse, post) = (_canvasInverse, _post);

@@ -41,4 +41,23 @@ public class SortingTests
         f.app.Step(TestApp.Dt);
         Assert.Equal(new Graphic[] { first, nested, last }, f.ui.drawOrder);
     }
+
+    [Fact]
+    public void ADisabledCanvasHidesEverythingItHoldsNestedCanvasesIncluded()
+    {
+        var f = new UiFixture();
+        var hud = f.Image(f.root, "Hud", Float2.Zero, new(100, 100));
+        var coins = f.Image(hud.sceneObject, "Coins", Float2.Zero, new(100, 40));
+        var nested = coins.sceneObject.AddComponent<Canvas>();
+        nested.overrideSorting = true;
+        nested.sortingOrder = 5;
+        f.canvas.enabled = false;
+        f.app.Step(TestApp.Dt);
+        Assert.Empty(f.ui.drawOrder);
+        Assert.Equal(new Float2(100, 40), coins.rectTransform.rect.size);
+        f.canvas.enabled = true;
+        nested.enabled = false;
+        f.app.Step(TestApp.Dt);
+        Assert.Equal(new Graphic[] { hud }, f.ui.drawOrder);
+    }
 }
