@@ -1,13 +1,15 @@
 using Engine.Core;
 using Engine.Samples;
+using Game.Content.Scenes;
 
 return Runner.Run(args, static (app, options) =>
 {
-    if (options.scene is not null and not SampleScene.Name)
+    if (options.scene == SampleScene.Name)
     {
-        Console.Error.WriteLine($"unknown scene: {options.scene}");
-        return false;
+        SampleScene.Build(app);
+        return true;
     }
-    SampleScene.Build(app);
-    return true;
+    if (GameScenes.Start(app, options.scene)) return true;
+    Console.Error.WriteLine($"unknown scene: {options.scene}");
+    return false;
 });
