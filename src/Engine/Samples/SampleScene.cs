@@ -47,5 +47,6 @@ public static class SampleScene
             drift.centre = new Float3((i - 2) * 3f, 1.5f, (i % 3) * 2f);
             drift.phase = i * 1.3f;
         }
+        SampleOverlay.Build(app);
     }
 }

@@ -29,6 +29,7 @@ public sealed class RaylibPlatform : IPlatform
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetTargetFPS(60);
         AddPass(new RaylibScenePass());
+        AddPass(new RaylibUiPass());
     }
 
     /// <summary>Adds a drawing pass; passes draw by ascending order after the 3D world (order 0).</summary>

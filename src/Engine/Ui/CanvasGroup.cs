@@ -1,0 +1,21 @@
+using Engine.Core;
+
+namespace Engine.Ui;
+
+/// <summary>Fades, blocks or disables the whole subtree under it; groups nest by multiplying and and-ing.</summary>
+public sealed class CanvasGroup : Behaviour
+{
+    float _alpha = 1f;
+
+    public float alpha
+    {
+        get => _alpha;
+        set => _alpha = MathX.Clamp01(value);
+    }
+
+    /// <summary>Off: nothing under the group takes presses, so they reach what lies below (even at alpha 1).</summary>
+    public bool blocksRaycasts { get; set; } = true;
+
+    /// <summary>Off: buttons and sliders under the group ignore presses and look dimmed.</summary>
+    public bool interactable { get; set; } = true;
+}
