@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine.Core;
 using Engine.Tweens;
+using Engine.Ui;
 
 namespace Tarvel.Core.Extentions;
 
@@ -75,11 +76,11 @@ public static class MotionTweenExtensions
             .Append(target.MoveWithZoomOut(start, endScale, outDuration));
     }
 
-    /// <summary>Counts from <paramref name="start"/> to <paramref name="end"/>, writing each integer as text.</summary>
-    public static Tween DoCounter(Action<string> setText, int start, int end, float duration, Action<int>? onTextChanged = null)
-        => TweenSystem.Of(Application.current).Int(start, end, duration, value =>
+    /// <summary>Counts from <paramref name="start"/> to <paramref name="end"/>, writing each integer into the label.</summary>
+    public static Tween DoCounter(this Label label, int start, int end, float duration, Action<int>? onTextChanged = null)
+        => TweenSystem.Of(label.app).Int(start, end, duration, value =>
         {
-            setText(value.ToString(CultureInfo.InvariantCulture));
+            label.text = value.ToString(CultureInfo.InvariantCulture);
             onTextChanged?.Invoke(value);
         });
 

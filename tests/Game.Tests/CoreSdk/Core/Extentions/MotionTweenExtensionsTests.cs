@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Tweens;
+using Engine.Ui;
 using Tarvel.Core.Extentions;
 
 namespace Game.Tests.CoreSdk.Core.Extentions;
@@ -80,12 +81,11 @@ public class MotionTweenExtensionsTests
     public void DoCounter_writes_every_integer_it_passes_and_ends_on_the_last()
     {
         var app = App();
+        var label = new SceneObject(app, "coins").AddComponent<Label>();
         var texts = new List<string>();
-        var values = new List<int>();
-        MotionTweenExtensions.DoCounter(texts.Add, 0, 1000, 1f, values.Add).Ease(Ease.Linear);
+        label.DoCounter(0, 1000, 1f, v => texts.Add($"{v}:{label.text}")).Ease(Ease.Linear);
         app.Step(4, 0.25);
-        Assert.Equal(new[] { "250", "500", "750", "1000" }, texts);
-        Assert.Equal(new[] { 250, 500, 750, 1000 }, values);
+        Assert.Equal(new[] { "250:250", "500:500", "750:750", "1000:1000" }, texts);
     }
 
     [Fact]
