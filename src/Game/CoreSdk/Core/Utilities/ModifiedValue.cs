@@ -1,14 +1,17 @@
 using System.Globalization;
 using System.Numerics;
 using CoreSdk.Core.Utilities.Modifiers;
+using Engine.Assets;
 using Engine.Core;
 using Tarvel.Core.Extentions;
 using Tarvel.Core.Signals;
 
 /// <summary>
 /// A stat: a start value passed through its modifiers in list order, then capped by its limit.
-/// Nothing is cached; every read folds the list again and allocates nothing.
+/// Nothing is cached; every read folds the list again and allocates nothing. A template copy of a component
+/// makes its stats afresh with the same start values.
 /// </summary>
+[Serializable]
 public class ModifiedValue<T> : IDisposable where T : struct, INumber<T>
 {
     /// <summary>Who added an entry (compared by identity) and the entry's text id.</summary>
@@ -26,7 +29,7 @@ public class ModifiedValue<T> : IDisposable where T : struct, INumber<T>
         }
     }
 
-    public T StartValue;
+    [Authored] public T StartValue;
     readonly List<STuple<SenderData, ValueModifier<T>>> _modifiers = new();
     BuffModule<ValueModifier<T>>? _buffModule;
 

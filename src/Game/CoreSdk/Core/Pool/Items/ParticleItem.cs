@@ -1,0 +1,35 @@
+using Engine.Core;
+using Engine.Tweens;
+
+namespace Tarvel.Core.Pool.Items;
+
+/// <summary>A pooled particle effect that goes back to its pool by itself once played out.</summary>
+public class ParticleItem : Behaviour, IPoolItem<ParticleItem>
+{
+    IParticlePlayer? _particleSystem;
+    readonly Action _returnToPool;
+
+    public ParticleItem() => _returnToPool = () => pool?.Return(this);
+
+    /// <summary>The particle system of this object, looked up on first use.</summary>
+    public IParticlePlayer? system => _particleSystem ??= GetComponent<IParticlePlayer>();
+
+    public IPool<ParticleItem>? pool { get; set; }
+    public bool isTook { get; set; }
+
+    public void TakeItem() { }
+    public void ReturnItem() { }
+
+    /// <summary>
+    /// Cancels a pending return and schedules a new one after the cycle plus the longest particle life, on unscaled
+    /// time, so that a paused game still frees its effects.
+    /// </summary>
+    public void Play()
+    {
+        var tweens = TweenSystem.Of(app);
+        tweens.Kill(this);
+        var particles = system;
+        float seconds = particles == null ? 0f : particles.duration + particles.startLifetimeMax;
+        tweens.DelayedCall(seconds, _returnToPool).Unscaled().Id(this).Link(sceneObject);
+    }
+}

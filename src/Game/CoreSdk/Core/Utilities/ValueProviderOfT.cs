@@ -1,0 +1,7 @@
+namespace Tarvel.Core.Utilities;
+
+public abstract class ValueProvider<T> : ValueProvider
+{
+    public override object? valueRaw => value;
+    public abstract T value { get; }
+}
