@@ -20,6 +20,7 @@ public static class ProcessObjects
         manager._loadingScreen = BuildLoadingScreen(app, manager.sceneObject);
         new SceneObject(app, "TimeFetcher").AddComponent<TimeFetcher>();
         new SceneObject(app, "SaveManager").AddComponent<SaveManager>();
+        new SceneObject(app, "Coroutines").AddComponent<Coroutines>();
     }
 
     static LoadingScreen BuildLoadingScreen(Application app, SceneObject parent)
