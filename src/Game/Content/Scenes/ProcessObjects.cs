@@ -1,6 +1,8 @@
+using Engine.Assets;
 using Engine.Core;
 using Engine.Ui;
 using Game.Content.Ui;
+using GameCore.Scripts.Game.Level;
 using Tarvel.Core.Saves;
 using Tarvel.Core.Scenes;
 using Tarvel.Core.Scenes.Loading;
@@ -21,6 +23,19 @@ public static class ProcessObjects
         new SceneObject(app, "TimeFetcher").AddComponent<TimeFetcher>();
         new SceneObject(app, "SaveManager").AddComponent<SaveManager>();
         new SceneObject(app, "Coroutines").AddComponent<Coroutines>();
+        var levels = new SceneObject(app, "LevelManager").AddComponent<LevelManager>();
+        levels._levels = LevelConfigs(app, "Configs/Levels/Main/");
+        levels._loopLevels = LevelConfigs(app, "Configs/Levels/Loop/");
+    }
+
+    /// <summary>The level configs of a folder in file-name order, which is the play order.</summary>
+    static List<LevelConfig> LevelConfigs(Application app, string folder)
+    {
+        var assets = AssetRegistry.Of(app);
+        var list = new List<LevelConfig>();
+        foreach (var path in assets.ConfigPaths())
+            if (path.StartsWith(folder, StringComparison.Ordinal) && assets.Load<LevelConfig>(path) is { } level) list.Add(level);
+        return list;
     }
 
     static LoadingScreen BuildLoadingScreen(Application app, SceneObject parent)
