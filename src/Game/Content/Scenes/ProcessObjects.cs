@@ -21,6 +21,7 @@ public static class ProcessObjects
         new SceneObject(app, "TimeFetcher").AddComponent<TimeFetcher>();
         new SceneObject(app, "SaveManager").AddComponent<SaveManager>();
         new SceneObject(app, "Coroutines").AddComponent<Coroutines>();
+        new SceneObject(app, "UpgradesController").AddComponent<Tarvel.Idle.Upgrades.UpgradesController>();
     }
 
     static LoadingScreen BuildLoadingScreen(Application app, SceneObject parent)
