@@ -20,7 +20,11 @@ public sealed partial class AssetRegistry
     {
         _app = app;
         resourcesRoot = Path.Combine(AppContext.BaseDirectory, "Resources");
+        // sprites are drawn at start-up, so data names them: "Sprites/coin" is the atlas's coin
+        AddLoader<Ui.Sprite>(static (r, p) => Ui.UiSystem.Of(r.app).sprites.Find(p.StartsWith(SpritePrefix, StringComparison.Ordinal) ? p[SpritePrefix.Length..] : p));
     }
+
+    public const string SpritePrefix = "Sprites/";
 
     public static AssetRegistry Of(Application app) => app.GetService(static a => new AssetRegistry(a));
 

@@ -3,7 +3,7 @@ using System.Buffers.Binary;
 namespace Engine.Audio;
 
 /// <summary>Sound data held in memory: float samples in -1..1, interleaved when stereo. Immutable.</summary>
-public sealed class AudioClip
+public sealed class AudioClip : Assets.IAsset
 {
     readonly float[] _samples;
 

@@ -3,7 +3,7 @@ using Engine.Core;
 namespace Engine.Ui;
 
 /// <summary>A type family for labels: a regular face and, when the machine has one, a bold face.</summary>
-public sealed class Font
+public sealed class Font : Assets.IAsset
 {
     public Font(string name, FontFace regular, FontFace? bold = null)
     {

@@ -3,7 +3,7 @@ using Engine.Core;
 namespace Engine.Ui;
 
 /// <summary>A region of a texture, with optional nine-slice borders.</summary>
-public sealed class Sprite
+public sealed class Sprite : Assets.IAsset
 {
     /// <param name="rect">Texture pixels: x from the left, y from the top row.</param>
     /// <param name="border">Nine-slice borders in texture pixels: left, bottom, right, top.</param>

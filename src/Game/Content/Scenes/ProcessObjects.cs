@@ -23,6 +23,7 @@ public static class ProcessObjects
         new SceneObject(app, "TimeFetcher").AddComponent<TimeFetcher>();
         new SceneObject(app, "SaveManager").AddComponent<SaveManager>();
         new SceneObject(app, "Coroutines").AddComponent<Coroutines>();
+        new SceneObject(app, "UpgradesController").AddComponent<Tarvel.Idle.Upgrades.UpgradesController>();
         var levels = new SceneObject(app, "LevelManager").AddComponent<LevelManager>();
         levels._levels = LevelConfigs(app, "Configs/Levels/Main/");
         levels._loopLevels = LevelConfigs(app, "Configs/Levels/Loop/");

@@ -1,3 +1,4 @@
+using Engine.Assets;
 namespace Tarvel.Core.Balance;
 
 /// <summary>
@@ -6,14 +7,14 @@ namespace Tarvel.Core.Balance;
 /// </summary>
 public class GameBalanceValueConfig
 {
-    public GameBalanceFormula formula;
-    internal float start;
-    internal float step;
-    internal float stepGrowthRate = 1f;
-    internal float stepGrowthAcceleration = 1f;
-    internal GameBalanceRound round = GameBalanceRound.None;
-    internal List<float> presetValues = new();
-    internal bool useLastWhenOutOfRangeOfPreset = true;
+    [Authored] public GameBalanceFormula formula;
+    [Authored] internal float start;
+    [Authored] internal float step;
+    [Authored] internal float stepGrowthRate = 1f;
+    [Authored] internal float stepGrowthAcceleration = 1f;
+    [Authored] internal GameBalanceRound round = GameBalanceRound.None;
+    [Authored] internal List<float> presetValues = new();
+    [Authored] internal bool useLastWhenOutOfRangeOfPreset = true;
 
     public bool isPreset => formula == GameBalanceFormula.Preset;
 
