@@ -1,0 +1,7 @@
+namespace Tarvel.Core.Sounds;
+
+public interface ISoundPool
+{
+    void PlaySound();
+    SoundItem? Get();
+}

@@ -1,0 +1,3 @@
+namespace Tarvel.Core.Sounds;
+
+public class PopSoundPool : SoundPool { }
