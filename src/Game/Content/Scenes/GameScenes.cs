@@ -9,6 +9,7 @@ using Tarvel.Core.Analytics;
 using Tarvel.Core.DI;
 using Tarvel.Core.Misc;
 using Tarvel.Core.Scenes;
+using Tarvel.Core.Tools.Haptic;
 
 namespace Game.Content.Scenes;
 
@@ -20,7 +21,9 @@ public static class GameScenes
 
     public static void Install(Application app)
     {
-        ProjectContext.Of(app).AddInstaller(new OrunAnalyticsInstaller());
+        var project = ProjectContext.Of(app);
+        project.AddInstaller(new OrunAnalyticsInstaller());
+        project.AddInstaller(new HapticServiceProjectInstaller());
         var scenes = SceneManager.Of(app);
         scenes.Register(new LoadingScene());
         foreach (var name in new[] { SceneNames.mapScene, SceneNames.gameScene, SceneNames.tutorialScene, SceneNames.comingSoonScene })
