@@ -4,6 +4,7 @@ using Bench;
 var benchmarks = new IBenchmark[]
 {
     new CoreBenchmark(),
+    new RenderBenchmark(),
 };
 
 if (args.Length == 0)
