@@ -21,27 +21,38 @@ public sealed class RenderBenchmark : IBenchmark
 
     public void Run(Report report)
     {
-        RaylibPlatform platform;
-        try { platform = new RaylibPlatform("Reef Feast render benchmark"); }
-        catch (Exception e)
+        // without multisampling first (which the software renderer pays most for), then the window as the game
+        // opens it: Raylib keeps window flags from one window to the next, so the other order would keep it on
+        foreach (bool antialias in new[] { false, true })
         {
-            Console.Error.WriteLine($"render: no window ({e.Message}); run it under xvfb-run");
-            return;
-        }
-        try
-        {
-            foreach (int count in new[] { 100, 300 })
+            RaylibPlatform platform;
+            try { platform = new RaylibPlatform("Reef Feast render benchmark", antialias: antialias); }
+            catch (Exception e)
             {
-                var (fps, cpu, draws) = Measure(platform, count);
-                report.Figure($"fps_{count}", fps, "fps");
-                report.Figure($"cpu_ms_{count}", cpu, "ms");
-                report.Figure($"draws_{count}", draws, "meshes");
+                Console.Error.WriteLine($"render: no window ({e.Message}); run it under xvfb-run");
+                return;
             }
+            string suffix = antialias ? "" : "_no_msaa";
+            try
+            {
+                foreach (int count in new[] { 100, 300 })
+                {
+                    var m = Measure(platform, count);
+                    report.Figure($"fps_{count}{suffix}", m.fps, "fps");
+                    report.Figure($"cpu_ms_{count}{suffix}", m.cpuMs, "ms");
+                    report.Figure($"engine_ms_{count}{suffix}", m.engineMs, "ms");
+                    if (!antialias) continue;
+                    report.Figure($"draw_calls_{count}", m.calls, "calls");
+                    report.Figure($"alloc_per_frame_{count}", m.bytes, "bytes");
+                }
+            }
+            finally { platform.Shutdown(); }
         }
-        finally { platform.Shutdown(); }
     }
 
-    static (double fps, double cpuMs, double draws) Measure(RaylibPlatform platform, int fishCount)
+    readonly record struct Result(double fps, double cpuMs, double engineMs, double calls, double bytes);
+
+    static Result Measure(RaylibPlatform platform, int fishCount)
     {
         var app = new Application(new ApplicationOptions { platform = platform, seed = 5, dataPath = Path.GetTempPath() });
         app.info.targetFrameRate = 0;
@@ -49,19 +60,22 @@ public sealed class RenderBenchmark : IBenchmark
         var world = RenderWorld.Of(app);
         double last = platform.Now();
         for (int i = 0; i < Warmup; i++) last = StepReal(app, platform, last);
-        double cpu = 0, draws = 0;
+        double cpu = 0, engine = 0, calls = 0;
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
         var sw = Stopwatch.StartNew();
         for (int i = 0; i < Frames; i++)
         {
             last = StepReal(app, platform, last);
             cpu += world.stats.submitMilliseconds;
-            draws += world.stats.meshDraws;
+            engine += world.stats.submitMilliseconds - world.stats.driverMilliseconds;
+            calls += world.stats.drawCalls;
         }
         sw.Stop();
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
         app.SwitchScene("Empty", _ => { });
         app.Step(1.0 / 60.0);
         app.info.targetFrameRate = 60;
-        return (Frames / sw.Elapsed.TotalSeconds, cpu / Frames, draws / Frames);
+        return new Result(Frames / sw.Elapsed.TotalSeconds, cpu / Frames, engine / Frames, calls / Frames, allocated / (double)Frames);
     }
 
     static double StepReal(Application app, RaylibPlatform platform, double last)

@@ -9,7 +9,7 @@ namespace Engine.Rendering;
 /// </summary>
 public static class FishMeshBuilder
 {
-    const int RearRings = 9, FrontRings = 6, Segments = 12;
+    const int RearRings = 8, FrontRings = 6, Segments = 10;
     const float Widest = 0.6f, Waist = 0.16f;
 
     public static Mesh Build(FishLook look)
@@ -161,22 +161,23 @@ public static class FishMeshBuilder
         return c;
     }
 
+    /// <summary>A bulging cap looking out of the head: white, with a dark pupil around its pole.</summary>
     static void AddEye(MeshWriter w, Float3 centre, float radius, Float3 outward)
     {
-        const int rings = 4, segments = 7;
+        const int rings = 3, segments = 7;
         var white = new Color(0.97f, 0.97f, 0.94f);
         var pupil = new Color(0.03f, 0.03f, 0.07f);
-        // the ball's pole looks out, so the pupil is the cap of rings around it
         var turn = Rotation.FromToRotation(VectorX.Up, outward);
         int start = w.count;
         for (int r = 0; r <= rings; r++)
         {
-            float phi = MathF.PI * r / rings;
+            // from the pole down to a little past the rim, so the cap sinks into the head
+            float phi = 1.9f * r / rings;
             for (int s = 0; s <= segments; s++)
             {
                 float theta = 2f * MathF.PI * s / segments;
                 var n = Float3.Transform(new Float3(MathF.Sin(phi) * MathF.Sin(theta), MathF.Cos(phi), MathF.Sin(phi) * MathF.Cos(theta)), turn);
-                w.Add(centre + n * radius, n, r <= 1 ? pupil : white);
+                w.Add(centre + n * radius, n, r == 0 ? pupil : r == 1 ? Color.Lerp(pupil, white, 0.15f) : white);
             }
         }
         int row = segments + 1;
@@ -184,7 +185,8 @@ public static class FishMeshBuilder
             for (int s = 0; s < segments; s++)
             {
                 int a = start + r * row + s, b = a + row, c = b + 1, d = a + 1;
-                w.Quad(a, b, c, d);
+                if (r == 0) w.Triangle(a, b, c);
+                else w.Quad(a, b, c, d);
             }
     }
 }

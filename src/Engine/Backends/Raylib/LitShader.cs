@@ -8,22 +8,39 @@ internal static class LitShader
 {
     /// <summary>The sideways travelling wave of a bend pose; the same formula as the engine's BendPose.</summary>
     public const string Bend = """
-        uniform vec4 bend;      // phase, amplitude, curve, waves
-        uniform vec2 bendRange; // start z, length
-        vec3 Bend(vec3 p, inout vec3 n)
+        // bend: phase, amplitude, curve, waves; range: start z, length
+        vec3 Bend(vec3 p, inout vec3 n, vec4 bend, vec2 range)
         {
-            if (bendRange.y <= 0.0) return p;
-            float t = clamp((bendRange.x - p.z) / bendRange.y, 0.0, 1.0);
+            if (range.y <= 0.0) return p;
+            float t = clamp((range.x - p.z) / range.y, 0.0, 1.0);
             float k = bend.w * 6.2831853;
             float s = sin(bend.x - k * t);
             float c = cos(bend.x - k * t);
             float off = (bend.y * s + bend.z) * t * t;
             // slope along z of the offset, to turn the normal with the surface
             float d = bend.y * (2.0 * t * s - t * t * k * c) + bend.z * 2.0 * t;
-            float slope = (t > 0.0 && t < 1.0) ? -d / bendRange.y : 0.0;
+            float slope = (t > 0.0 && t < 1.0) ? -d / range.y : 0.0;
             n = vec3(n.x, n.y, n.z - slope * n.x);
             return vec3(p.x + off, p.y, p.z);
         }
+
+        // the normal matrix of a model matrix: its inverse transposed, kept facing out when the matrix mirrors
+        mat3 NormalMatrix(mat4 m)
+        {
+            vec3 c0 = m[0].xyz, c1 = m[1].xyz, c2 = m[2].xyz;
+            vec3 r0 = cross(c1, c2), r1 = cross(c2, c0), r2 = cross(c0, c1);
+            return mat3(r0, r1, r2) * sign(dot(c0, r0));
+        }
+        """;
+
+    /// <summary>Per-instance inputs of the mesh shaders, at locations the engine's vertex data never uses.</summary>
+    public const string Instance = """
+        layout(location = 9) in mat4 instanceModel;
+        layout(location = 13) in vec4 instanceColor;
+        layout(location = 14) in vec4 instanceExtra;
+        layout(location = 15) in vec4 instanceBend;
+        uniform mat4 viewProjection;
+        uniform vec2 bendRange;
         """;
 
     public const string Fog = """
@@ -36,28 +53,28 @@ internal static class LitShader
         }
         """;
 
-    public const string Vertex = "#version 330\n" + Bend + """
+    public const string Vertex = "#version 330\n" + Bend + Instance + """
 
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in vec4 vertexColor;
-        uniform mat4 mvp;
-        uniform mat4 matModel;
-        uniform mat4 matNormal;
         out vec3 fragPosition;
         out vec3 fragNormal;
         out vec4 fragColor;
         out vec2 fragTexCoord;
+        out vec4 fragExtra;
         void main()
         {
             vec3 n = vertexNormal;
-            vec3 p = Bend(vertexPosition, n);
-            fragPosition = vec3(matModel * vec4(p, 1.0));
-            fragNormal = normalize(vec3(matNormal * vec4(n, 0.0)));
-            fragColor = vertexColor;
+            vec3 p = Bend(vertexPosition, n, instanceBend, bendRange);
+            vec4 world = instanceModel * vec4(p, 1.0);
+            fragPosition = world.xyz;
+            fragNormal = normalize(NormalMatrix(instanceModel) * n);
+            fragColor = vertexColor * instanceColor;
             fragTexCoord = vertexTexCoord;
-            gl_Position = mvp * vec4(p, 1.0);
+            fragExtra = instanceExtra;
+            gl_Position = viewProjection * world;
         }
         """;
 
@@ -67,14 +84,12 @@ internal static class LitShader
         in vec3 fragNormal;
         in vec4 fragColor;
         in vec2 fragTexCoord;
+        in vec4 fragExtra; // emission, smoothness
         uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
         uniform vec3 lightDir;
         uniform vec3 lightColor;
         uniform vec3 ambient;
-        uniform vec3 emission;
         uniform vec3 viewPos;
-        uniform float smoothness;
         uniform vec2 caustics; // strength, time
         out vec4 finalColor;
 
@@ -93,7 +108,8 @@ internal static class LitShader
             vec3 toLight = -normalize(lightDir);
             vec3 toEye = normalize(viewPos - fragPosition);
             vec4 tex = texture(texture0, fragTexCoord);
-            vec3 base = colDiffuse.rgb * fragColor.rgb * tex.rgb;
+            vec3 base = fragColor.rgb * tex.rgb;
+            float smoothness = fragExtra.a;
             float wrap = max((dot(n, toLight) + 0.45) / 1.45, 0.0);
             vec3 lit = base * (ambient * (0.78 + 0.22 * n.y) + lightColor * wrap);
             if (caustics.x > 0.0)
@@ -102,9 +118,9 @@ internal static class LitShader
             lit += lightColor * pow(max(dot(n, h), 0.0), mix(8.0, 90.0, smoothness)) * 0.45 * smoothness;
             float rim = pow(1.0 - max(dot(n, toEye), 0.0), 3.0);
             lit += fogColor * rim * 0.3;
-            lit += emission;
+            lit += fragExtra.rgb;
             float keep = FogKeep(length(viewPos - fragPosition));
-            finalColor = vec4(mix(fogColor, lit, keep), colDiffuse.a * fragColor.a * tex.a);
+            finalColor = vec4(mix(fogColor, lit, keep), fragColor.a * tex.a);
         }
         """;
 }

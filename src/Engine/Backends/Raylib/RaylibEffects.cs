@@ -104,17 +104,14 @@ internal sealed class RaylibEffects
     void DrawTrail(TrailRenderer t, RaylibQuadBatch batch, Raylib_cs.Material material)
     {
         int n = t.drawnCount;
+        Float3 before = t.DrawnPoint(0, out _), p = before, after = t.DrawnPoint(1, out _);
         Float3 prevPoint = default, prevSide = default;
         Raylib_cs.Color prevColor = default;
         for (int i = 0; i < n; i++)
         {
-            Float3 p = t.DrawnPoint(i, out _);
-            Float3 before = t.DrawnPoint(Math.Max(0, i - 1), out _);
-            Float3 after = t.DrawnPoint(Math.Min(n - 1, i + 1), out _);
             float age = t.DrawnAge(i);
             float width = t.widthCurve.Evaluate(age) * t.widthMultiplier;
-            Float3 along = before - after;
-            Float3 side = VectorX.Normalize(Float3.Cross(along, _eye - p)) * (width * 0.5f);
+            Float3 side = VectorX.Normalize(Float3.Cross(before - after, _eye - p)) * (width * 0.5f);
             var color = RaylibConvert.ToRaylib(t.colorGradient.Evaluate(age));
             if (i > 0)
             {
@@ -128,6 +125,10 @@ internal sealed class RaylibEffects
             prevPoint = p;
             prevSide = side;
             prevColor = color;
+            // slide the window of neighbours along the trail
+            before = p;
+            p = after;
+            if (i + 2 < n) after = t.DrawnPoint(i + 2, out _);
         }
     }
 }

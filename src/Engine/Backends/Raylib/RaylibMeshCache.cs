@@ -12,43 +12,58 @@ internal sealed unsafe class RaylibMeshCache
     sealed class Entry
     {
         public Raylib_cs.Mesh mesh;
+        public Rendering.Mesh source = null!;
         public int version;
         public int lastUsed;
+        public int slot;
     }
 
     const int EvictAfterFrames = 900;
     readonly Dictionary<Rendering.Mesh, Entry> _entries = new(ReferenceEqualityComparer.Instance);
     readonly List<Rendering.Mesh> _stale = new();
     readonly HashSet<Rendering.Mesh> _refused = new(ReferenceEqualityComparer.Instance);
+    readonly List<Entry?> _slots = new();
+    readonly Stack<int> _freeSlots = new();
     int _frame;
 
     public int uploads { get; private set; }
     public int count => _entries.Count;
 
-    /// <summary>The uploaded mesh, or false for one that cannot be drawn (too many vertices for 16-bit indices).</summary>
-    public bool TryGet(Rendering.Mesh source, Log log, out Raylib_cs.Mesh mesh)
+    /// <summary>
+    /// The slot of the uploaded mesh, or -1 for one that cannot be drawn (too many vertices for 16-bit indices).
+    /// A slot stays the same while the upload lives.
+    /// </summary>
+    public int Slot(Rendering.Mesh source, Log log)
     {
         if (_entries.TryGetValue(source, out var entry))
         {
             entry.lastUsed = _frame;
-            if (entry.version == source.version)
-            {
-                mesh = entry.mesh;
-                return true;
-            }
-            RL.UnloadMesh(entry.mesh);
-            _entries.Remove(source);
+            if (entry.version == source.version) return entry.slot;
+            Free(entry);
         }
         if (source.vertices.Length > ushort.MaxValue + 1)
         {
             if (_refused.Add(source)) log.Error($"Mesh \"{source.name}\" has {source.vertices.Length} vertices; at most 65536 can be drawn", null);
-            mesh = default;
-            return false;
+            return -1;
         }
-        mesh = Upload(source);
-        _entries[source] = new Entry { mesh = mesh, version = source.version, lastUsed = _frame };
+        entry = new Entry { mesh = Upload(source), source = source, version = source.version, lastUsed = _frame };
+        entry.slot = _freeSlots.Count > 0 ? _freeSlots.Pop() : _slots.Count;
+        if (entry.slot == _slots.Count) _slots.Add(entry);
+        else _slots[entry.slot] = entry;
+        _entries[source] = entry;
         uploads++;
-        return true;
+        return entry.slot;
+    }
+
+    public Raylib_cs.Mesh GpuMesh(int slot) => _slots[slot]!.mesh;
+    public Rendering.Mesh Source(int slot) => _slots[slot]!.source;
+
+    void Free(Entry entry)
+    {
+        RL.UnloadMesh(entry.mesh);
+        _entries.Remove(entry.source);
+        _slots[entry.slot] = null;
+        _freeSlots.Push(entry.slot);
     }
 
     static Raylib_cs.Mesh Upload(Rendering.Mesh source)
@@ -86,16 +101,14 @@ internal sealed unsafe class RaylibMeshCache
         _stale.Clear();
         foreach (var (key, entry) in _entries)
             if (_frame - entry.lastUsed > EvictAfterFrames) _stale.Add(key);
-        foreach (var key in _stale)
-        {
-            RL.UnloadMesh(_entries[key].mesh);
-            _entries.Remove(key);
-        }
+        foreach (var key in _stale) Free(_entries[key]);
     }
 
     public void Unload()
     {
         foreach (var entry in _entries.Values) RL.UnloadMesh(entry.mesh);
         _entries.Clear();
+        _slots.Clear();
+        _freeSlots.Clear();
     }
 }

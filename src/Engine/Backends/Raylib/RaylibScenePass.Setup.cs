@@ -9,7 +9,7 @@ internal sealed unsafe partial class RaylibScenePass
 {
     struct LitLocations
     {
-        public int lightDir, lightColor, ambient, emission, viewPos, smoothness, caustics, bend, bendRange;
+        public int lightDir, lightColor, ambient, viewPos, caustics, viewProjection, bendRange;
         public FogLocations fog;
     }
 
@@ -17,6 +17,14 @@ internal sealed unsafe partial class RaylibScenePass
     {
         public int color, fog;
     }
+
+    bool _loaded;
+    Texture2D _white, _softDot;
+    Shader _lit, _outline, _effect;
+    Raylib_cs.Material _effectMaterial;
+    LitLocations _litLoc;
+    FogLocations _outlineFog, _effectFog;
+    int _outlineWindowLoc, _outlineViewLoc, _outlineViewProjectionLoc, _outlineRangeLoc, _effectViewLoc, _effectAdditiveLoc;
 
     void Load()
     {
@@ -32,26 +40,19 @@ internal sealed unsafe partial class RaylibScenePass
             lightDir = RL.GetShaderLocation(_lit, "lightDir"),
             lightColor = RL.GetShaderLocation(_lit, "lightColor"),
             ambient = RL.GetShaderLocation(_lit, "ambient"),
-            emission = RL.GetShaderLocation(_lit, "emission"),
             viewPos = RL.GetShaderLocation(_lit, "viewPos"),
-            smoothness = RL.GetShaderLocation(_lit, "smoothness"),
             caustics = RL.GetShaderLocation(_lit, "caustics"),
-            bend = RL.GetShaderLocation(_lit, "bend"),
+            viewProjection = RL.GetShaderLocation(_lit, "viewProjection"),
             bendRange = RL.GetShaderLocation(_lit, "bendRange"),
             fog = FogOf(_lit),
         };
-        _litMaterial = RL.LoadMaterialDefault();
-        _litMaterial.Shader = _lit;
 
         _outline = RL.LoadShaderFromMemory(OutlineShader.Vertex, OutlineShader.Fragment);
-        _outlineWidthLoc = RL.GetShaderLocation(_outline, "outlineWidth");
         _outlineWindowLoc = RL.GetShaderLocation(_outline, "windowSize");
         _outlineViewLoc = RL.GetShaderLocation(_outline, "viewPos");
-        _outlineBendLoc = RL.GetShaderLocation(_outline, "bend");
+        _outlineViewProjectionLoc = RL.GetShaderLocation(_outline, "viewProjection");
         _outlineRangeLoc = RL.GetShaderLocation(_outline, "bendRange");
         _outlineFog = FogOf(_outline);
-        _outlineMaterial = RL.LoadMaterialDefault();
-        _outlineMaterial.Shader = _outline;
 
         _effect = RL.LoadShaderFromMemory(EffectShader.Vertex, EffectShader.Fragment);
         _effectViewLoc = RL.GetShaderLocation(_effect, "viewPos");
@@ -124,6 +125,7 @@ internal sealed unsafe partial class RaylibScenePass
     {
         _meshes.Unload();
         _textures.Unload();
+        _batches.Unload();
         _quads.Unload();
         _target.Unload();
         if (_loaded)

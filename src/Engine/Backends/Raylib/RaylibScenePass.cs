@@ -9,29 +9,25 @@ namespace Engine.Backends.Raylib;
 
 /// <summary>
 /// The 3D view of the main camera, in this order: opaque meshes, outlines, transparent meshes far to near, then
-/// particles and trails; below a render scale of 1 it is drawn into an off-screen target and stretched over the
-/// window before the interface passes draw at full resolution.
+/// particles and trails. Meshes draw as instances, one call for each mesh and texture. Below a render scale of 1
+/// the view is drawn into an off-screen target and stretched over the window before the interface passes draw
+/// at full resolution.
 /// </summary>
 internal sealed unsafe partial class RaylibScenePass : IRaylibPass
 {
     readonly RaylibMeshCache _meshes = new();
     readonly RaylibTextureCache _textures = new();
+    readonly RaylibMeshBatches _batches = new();
     readonly RaylibQuadBatch _quads = new();
     readonly RaylibEffects _effects = new();
     readonly RaylibRenderTarget _target = new();
-    readonly List<(float distance, MeshRenderer renderer, int slot)> _transparent = new();
-    bool _loaded;
-    Texture2D _white, _softDot;
-    Shader _lit, _outline, _effect;
-    Raylib_cs.Material _litMaterial, _outlineMaterial, _effectMaterial;
-    LitLocations _litLoc;
-    FogLocations _outlineFog, _effectFog;
-    int _outlineWidthLoc, _outlineWindowLoc, _outlineViewLoc, _outlineBendLoc, _outlineRangeLoc, _effectViewLoc, _effectAdditiveLoc;
+    readonly List<(float distance, MeshRenderer renderer, int slot, int mesh)> _transparent = new();
+    int _opaqueEnd, _outlineEnd;
 
     // the camera of the frame, in engine space
     Float3 _eye, _right, _up, _forward;
     Quaternion _toCamera;
-    float _tanY, _tanX, _near, _far;
+    float _tanX, _tanY, _near, _far;
     RenderStats _stats;
 
     public int order => 0;
@@ -53,10 +49,12 @@ internal sealed unsafe partial class RaylibScenePass : IRaylibPass
         int width = RL.GetScreenWidth(), height = RL.GetScreenHeight();
         float scale = world.EffectiveRenderScale(app);
         bool offscreen = scale < 0.999f;
+        SetUpCamera(camera, width, height);
+        Collect(app, world);
+
+        long driver = Stopwatch.GetTimestamp();
         if (offscreen) _target.Begin(width, height, scale);
         RL.ClearBackground(RaylibConvert.ToRaylib(camera.backgroundColor));
-
-        SetUpCamera(camera, width, height);
         SetSceneUniforms(app, world, width, height);
         var view = new Camera3D(
             RaylibConvert.MirrorPoint(_eye),
@@ -66,19 +64,23 @@ internal sealed unsafe partial class RaylibScenePass : IRaylibPass
             CameraProjection.Perspective);
         Rlgl.SetClipPlanes(camera.nearClip, camera.farClip);
         RL.BeginMode3D(view);
+        // Raylib matrices read like the engine's with column vectors, so the view goes on the right
+        var viewProjection = Rlgl.GetMatrixProjection() * Rlgl.GetMatrixModelview();
         // mirroring turns the on-screen winding around, so the visible faces are the ones GL calls back faces
         Rlgl.SetCullFace(0);
-        DrawOpaque(app, world);
-        DrawOutlines(app, world);
-        DrawTransparent(app);
+        DrawMeshes(viewProjection);
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
+        double driverMs = Stopwatch.GetElapsedTime(driver).TotalMilliseconds;
         _effects.Draw(world, _eye, _right, _up, _quads, _effectMaterial, SetAdditive);
+        driverMs += _quads.flushMilliseconds;
+        driver = Stopwatch.GetTimestamp();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(1);
         RL.EndMode3D();
         if (offscreen) _target.EndAndBlit();
+        driverMs += Stopwatch.GetElapsedTime(driver).TotalMilliseconds + _batches.uploadMilliseconds;
 
         _meshes.EndFrame();
         _textures.EndFrame();
@@ -86,6 +88,7 @@ internal sealed unsafe partial class RaylibScenePass : IRaylibPass
         _stats.trailSegments = _effects.trailSegments;
         _stats.renderScale = scale;
         _stats.submitMilliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        _stats.driverMilliseconds = driverMs;
         world.stats = _stats;
     }
 
@@ -116,7 +119,7 @@ internal sealed unsafe partial class RaylibScenePass : IRaylibPass
         return true;
     }
 
-    bool Cull(MeshRenderer r, Rendering.Mesh mesh, in Matrix4x4 world)
+    bool Culled(MeshRenderer r, Rendering.Mesh mesh, in Matrix4x4 world)
     {
         var (centre, radius) = mesh.bounds;
         float sx = new Float3(world.M11, world.M12, world.M13).Length();
@@ -127,8 +130,25 @@ internal sealed unsafe partial class RaylibScenePass : IRaylibPass
         return !Visible(Float3.Transform(centre, world), (radius + sway) * scale);
     }
 
-    void DrawOpaque(Application app, RenderWorld world)
+    static long Key(int meshSlot, uint texture, RenderMode mode) => ((long)mode << 56) | ((long)texture << 24) | (uint)meshSlot;
+    static int MeshOf(long key) => (int)(key & 0xFFFFFF);
+    static uint TextureOf(long key) => (uint)((key >> 24) & 0xFFFFFFFF);
+    static RenderMode ModeOf(long key) => (RenderMode)(key >> 56);
+
+    static Float4 Rgba(Core.Color c) => new(c.r, c.g, c.b, c.a);
+
+    RaylibMeshBatches.Instance InstanceOf(MeshRenderer r, Rendering.Material m, in Matrix4x4 world) => new()
     {
+        model = world * RaylibConvert.Mirror,
+        color = Rgba(m.color),
+        extra = new Float4(m.emission.r, m.emission.g, m.emission.b, m.smoothness),
+        bend = new Float4(r.bend.phase, r.bend.amplitude, r.bend.curve, r.bend.waves),
+    };
+
+    /// <summary>Culls and stages every mesh draw of the frame: opaque, then outlines, then transparent far to near.</summary>
+    void Collect(Application app, RenderWorld world)
+    {
+        _batches.Clear();
         _transparent.Clear();
         var renderers = world.renderers;
         for (int i = 0; i < renderers.Count; i++)
@@ -137,69 +157,47 @@ internal sealed unsafe partial class RaylibScenePass : IRaylibPass
             var mesh = r.mesh;
             if (mesh == null || mesh.vertexCount == 0) continue;
             var matrix = r.transform.localToWorldMatrix;
-            if (Cull(r, mesh, matrix)) { _stats.culled++; continue; }
-            if (!_meshes.TryGet(mesh, app.log, out var gpu)) continue;
-            int slots = r.materialCount;
-            for (int s = 0; s < slots; s++)
+            if (Culled(r, mesh, matrix)) { _stats.culled++; continue; }
+            int slot = _meshes.Slot(mesh, app.log);
+            if (slot < 0) continue;
+            for (int s = 0; s < r.materialCount; s++)
             {
                 var m = r.GetSharedMaterial(s);
                 if (m.renderMode != RenderMode.Opaque)
                 {
-                    _transparent.Add(((Float3.Transform(mesh.bounds.centre, matrix) - _eye).LengthSquared(), r, s));
+                    _transparent.Add(((Float3.Transform(mesh.bounds.centre, matrix) - _eye).LengthSquared(), r, s, slot));
                     continue;
                 }
-                DrawLit(r, mesh, gpu, m, matrix);
+                _batches.Add(Key(slot, TextureId(m), RenderMode.Opaque), InstanceOf(r, m, matrix));
             }
         }
-    }
+        _opaqueEnd = _batches.count;
 
-    void DrawLit(MeshRenderer r, Rendering.Mesh mesh, Raylib_cs.Mesh gpu, Rendering.Material m, in Matrix4x4 matrix)
-    {
-        _litMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibConvert.ToRaylib(m.color);
-        _litMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture = m.mainTexture != null ? _textures.Get(m.mainTexture) : _white;
-        RL.SetShaderValue(_lit, _litLoc.emission, RaylibConvert.Rgb(m.emission), ShaderUniformDataType.Vec3);
-        RL.SetShaderValue(_lit, _litLoc.smoothness, m.smoothness, ShaderUniformDataType.Float);
-        SetBend(_lit, _litLoc.bend, _litLoc.bendRange, r.bend, mesh);
-        RL.DrawMesh(gpu, _litMaterial, RaylibConvert.ModelMatrix(matrix));
-        _stats.meshDraws++;
-    }
-
-    static void SetBend(Shader shader, int bendLoc, int rangeLoc, BendPose bend, Rendering.Mesh mesh)
-    {
-        RL.SetShaderValue(shader, bendLoc, new Float4(bend.phase, bend.amplitude, bend.curve, bend.waves), ShaderUniformDataType.Vec4);
-        RL.SetShaderValue(shader, rangeLoc, new Float2(mesh.bendStart, mesh.bendLength), ShaderUniformDataType.Vec2);
-    }
-
-    void DrawOutlines(Application app, RenderWorld world)
-    {
         var outlines = world.outlines;
-        if (outlines.Count == 0) return;
-        // the hull's far side shows around the object: keep the faces the mirror makes GL call front faces
-        Rlgl.SetCullFace(1);
         for (int i = 0; i < outlines.Count; i++)
         {
             var o = outlines[i];
             if (o.width <= 0f || o.color.a <= 0f) continue;
-            RL.SetShaderValue(_outline, _outlineWidthLoc, o.width, ShaderUniformDataType.Float);
-            _outlineMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibConvert.ToRaylib(o.color);
             var list = o.CollectRenderers();
             for (int k = 0; k < list.Count; k++)
             {
                 var r = list[k];
                 var mesh = r.mesh!;
                 var matrix = r.transform.localToWorldMatrix;
-                if (Cull(r, mesh, matrix) || !_meshes.TryGet(mesh, app.log, out var gpu)) continue;
-                SetBend(_outline, _outlineBendLoc, _outlineRangeLoc, r.bend, mesh);
-                RL.DrawMesh(gpu, _outlineMaterial, RaylibConvert.ModelMatrix(matrix));
-                _stats.outlineDraws++;
+                if (Culled(r, mesh, matrix)) continue;
+                int slot = _meshes.Slot(mesh, app.log);
+                if (slot < 0) continue;
+                _batches.Add(Key(slot, 0, RenderMode.Opaque), new RaylibMeshBatches.Instance
+                {
+                    model = matrix * RaylibConvert.Mirror,
+                    color = Rgba(o.color),
+                    extra = new Float4(o.width, 0f, 0f, 0f),
+                    bend = new Float4(r.bend.phase, r.bend.amplitude, r.bend.curve, r.bend.waves),
+                });
             }
         }
-        Rlgl.SetCullFace(0);
-    }
+        _outlineEnd = _batches.count;
 
-    void DrawTransparent(Application app)
-    {
-        if (_transparent.Count == 0) return;
         // far to near
         for (int i = 1; i < _transparent.Count; i++)
         {
@@ -212,17 +210,74 @@ internal sealed unsafe partial class RaylibScenePass : IRaylibPass
             }
             _transparent[j + 1] = item;
         }
-        Rlgl.DisableDepthMask();
-        foreach (var (_, r, slot) in _transparent)
+        foreach (var (_, r, s, slot) in _transparent)
         {
-            var m = r.GetSharedMaterial(slot);
-            var mesh = r.mesh!;
-            if (!_meshes.TryGet(mesh, app.log, out var gpu)) continue;
-            Rlgl.SetBlendMode(m.renderMode == RenderMode.Additive ? BlendMode.Additive : BlendMode.Alpha);
-            DrawLit(r, mesh, gpu, m, r.transform.localToWorldMatrix);
+            var m = r.GetSharedMaterial(s);
+            _batches.Add(Key(slot, TextureId(m), m.renderMode), InstanceOf(r, m, r.transform.localToWorldMatrix));
         }
-        Rlgl.SetBlendMode(BlendMode.Alpha);
-        Rlgl.EnableDepthMask();
+        _batches.Upload(stackalloc (int, int, bool)[] { (0, _opaqueEnd, true), (_opaqueEnd, _outlineEnd, true), (_outlineEnd, _batches.count, false) });
+    }
+
+    uint TextureId(Rendering.Material m) => m.mainTexture != null ? _textures.Get(m.mainTexture).Id : _white.Id;
+
+    void DrawMeshes(in Matrix4x4 viewProjection)
+    {
+        Rlgl.EnableShader(_lit.Id);
+        Rlgl.SetUniformMatrix(_litLoc.viewProjection, viewProjection);
+        DrawRuns(0, _opaqueEnd, _litLoc.bendRange, oneByOne: false);
+        _stats.meshDraws = _opaqueEnd;
+
+        if (_outlineEnd > _opaqueEnd)
+        {
+            // the hull's far side shows around the object: keep the faces the mirror makes GL call front faces
+            Rlgl.SetCullFace(1);
+            Rlgl.EnableShader(_outline.Id);
+            Rlgl.SetUniformMatrix(_outlineViewProjectionLoc, viewProjection);
+            DrawRuns(_opaqueEnd, _outlineEnd, _outlineRangeLoc, oneByOne: false);
+            _stats.outlineDraws = _outlineEnd - _opaqueEnd;
+            Rlgl.SetCullFace(0);
+        }
+
+        if (_batches.count > _outlineEnd)
+        {
+            Rlgl.DisableDepthMask();
+            Rlgl.EnableShader(_lit.Id);
+            DrawRuns(_outlineEnd, _batches.count, _litLoc.bendRange, oneByOne: true);
+            Rlgl.SetBlendMode(BlendMode.Alpha);
+            Rlgl.EnableDepthMask();
+            _stats.meshDraws += _batches.count - _outlineEnd;
+        }
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.DisableTexture();
+        Rlgl.DisableShader();
+    }
+
+    /// <summary>Draws sorted instances in runs of one key; transparent ones one at a time, in their far-to-near order.</summary>
+    void DrawRuns(int from, int to, int bendRangeLoc, bool oneByOne)
+    {
+        uint boundTexture = uint.MaxValue;
+        int i = from;
+        while (i < to)
+        {
+            long key = _batches.KeyAt(i);
+            int end = i + 1;
+            if (!oneByOne) while (end < to && _batches.KeyAt(end) == key) end++;
+            int slot = MeshOf(key);
+            uint texture = TextureOf(key);
+            if (texture != boundTexture)
+            {
+                Rlgl.ActiveTextureSlot(0);
+                Rlgl.EnableTexture(texture == 0 ? _white.Id : texture);
+                boundTexture = texture;
+            }
+            if (oneByOne) Rlgl.SetBlendMode(ModeOf(key) == RenderMode.Additive ? BlendMode.Additive : BlendMode.Alpha);
+            var source = _meshes.Source(slot);
+            var range = new Float2(source.bendStart, source.bendLength);
+            Rlgl.SetUniform(bendRangeLoc, &range, (int)ShaderUniformDataType.Vec2, 1);
+            _batches.Draw(_meshes.GpuMesh(slot), i, end - i);
+            _stats.drawCalls++;
+            i = end;
+        }
     }
 
     void SetAdditive(bool additive) => RL.SetShaderValue(_effect, _effectAdditiveLoc, additive ? 1f : 0f, ShaderUniformDataType.Float);
