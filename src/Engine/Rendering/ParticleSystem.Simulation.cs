@@ -9,6 +9,8 @@ public sealed partial class ParticleSystem
     /// <summary>Advances the particles and the emission by dt seconds.</summary>
     internal void Simulate(float dt)
     {
+        if (_autoPlay && playOnEnable) PlaySelf();
+        _autoPlay = false;
         if (dt <= 0f) return;
         Age(dt);
         if (!_playing) return;

@@ -12,7 +12,7 @@ public sealed partial class ParticleSystem : Behaviour
     /// <summary>Seconds of one cycle of emission.</summary>
     public float duration = 5f;
     public bool looping = true;
-    /// <summary>Starts playing whenever the object becomes active and enabled.</summary>
+    /// <summary>Starts playing at the first simulation step after the object becomes active and enabled.</summary>
     public bool playOnEnable = true;
     public FloatRange startLifetime = 5f;
     public FloatRange startSpeed = 5f;
@@ -50,6 +50,7 @@ public sealed partial class ParticleSystem : Behaviour
     float _time;
     float _emitDebt;
     bool _playing;
+    bool _autoPlay;
     EngineRandom? _random;
     readonly List<ParticleSystem> _family = new();
 
@@ -106,6 +107,7 @@ public sealed partial class ParticleSystem : Behaviour
 
     void PlaySelf()
     {
+        _autoPlay = false;
         if (_playing) return;
         _playing = true;
         _time = 0f;
@@ -116,6 +118,7 @@ public sealed partial class ParticleSystem : Behaviour
 
     void StopSelf(bool clear)
     {
+        _autoPlay = false;
         _playing = false;
         if (clear) _count = 0;
     }
@@ -133,13 +136,15 @@ public sealed partial class ParticleSystem : Behaviour
     {
         RenderWorld.Of(app).particleSystems.Add(this);
         EffectSystem.Of(app);
-        if (playOnEnable) PlaySelf();
+        // decided at the first step, so settings made right after the component is added count
+        _autoPlay = true;
     }
 
     protected internal override void OnDisable()
     {
         RenderWorld.Of(app).particleSystems.Remove(this);
         _playing = false;
+        _autoPlay = false;
         _count = 0;
     }
 
