@@ -45,6 +45,17 @@ public sealed class Camera : Behaviour
         return new Float3(v.X * app.info.screenWidth, v.Y * app.info.screenHeight, v.Z);
     }
 
+    /// <summary>
+    /// Window pixels that one world unit spans at the depth of a point (0 behind the camera): the scale a
+    /// world-space label drawn in the interface pass takes at that point.
+    /// </summary>
+    public float PixelsPerUnitAt(Float3 world)
+    {
+        float depth = Float3.Transform(world - transform.position, Quaternion.Inverse(transform.rotation)).Z;
+        if (depth <= 1e-6f) return 0f;
+        return app.info.screenHeight / (2f * depth * MathF.Tan(fieldOfView * 0.5f * MathX.Deg2Rad));
+    }
+
     /// <summary>The world point at viewport (x, y) and distance z in front of the camera.</summary>
     public Float3 ViewportToWorldPoint(Float3 viewport)
     {

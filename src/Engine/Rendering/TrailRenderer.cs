@@ -87,17 +87,13 @@ public sealed class TrailRenderer : Behaviour
         _first = 0;
     }
 
-    /// <summary>
-    /// Point i of the drawn ribbon, from the head (0) to the oldest, with its place along the trail in 0..1.
-    /// The head is the object itself while emitting.
-    /// </summary>
+    /// <summary>Points of the drawn ribbon: the kept ones, and the object itself as the head while emitting.</summary>
     internal int drawnCount => _count == 0 ? 0 : _count + (emitting && (transform.position - Newest()).LengthSquared() > 1e-8f ? 1 : 0);
 
-    internal Float3 DrawnPoint(int i, out float along)
+    /// <summary>Point i of the drawn ribbon, from the head (0) to the oldest.</summary>
+    internal Float3 DrawnPoint(int i)
     {
-        int n = drawnCount;
-        along = n <= 1 ? 0f : i / (float)(n - 1);
-        bool withHead = n > _count;
+        bool withHead = drawnCount > _count;
         if (withHead)
         {
             if (i == 0) return transform.position;

@@ -79,6 +79,16 @@ public static class SampleScene
             }
             if (i % 9 == 0) AddBubbles(app, at + new Float3(0.3f, 0.4f, 0f));
         }
+        // a vent the school passes in its first seconds
+        var vent = new Float3(MathF.Sin(40f * MathX.Deg2Rad), 0f, MathF.Cos(40f * MathX.Deg2Rad)) * (PathRadius + 3.5f);
+        vent.Y = MeshBuilder.SeabedHeight(vent.X, vent.Z, FloorSeed, FloorHeight);
+        var ventRock = new SceneObject(app, "Vent");
+        ventRock.transform.position = vent;
+        ventRock.transform.localScale = new Float3(1.1f, 0.7f, 1f);
+        var ventRenderer = ventRock.AddComponent<MeshRenderer>();
+        ventRenderer.mesh = rocks[2];
+        ventRenderer.sharedMaterial = stone;
+        AddBubbles(app, vent + new Float3(0f, 0.5f, 0f));
     }
 
     static void AddBubbles(Application app, Float3 at)
@@ -88,7 +98,7 @@ public static class SampleScene
         o.transform.rotation = Rotation.Euler(-90f, 0f, 0f);
         var p = o.AddComponent<ParticleSystem>();
         p.simulationSpace = SimulationSpace.World;
-        p.emissionRate = 5f;
+        p.emissionRate = 7f;
         p.startLifetime = new FloatRange(2.5f, 3.5f);
         p.startSpeed = new FloatRange(0.8f, 1.4f);
         p.startSize = new FloatRange(0.1f, 0.26f);
@@ -138,11 +148,14 @@ public static class SampleScene
             drift.phase = i * 1.7f;
             if (kind == 5)
             {
-                var trail = fish.AddComponent<TrailRenderer>();
-                trail.time = 0.8f;
-                trail.widthMultiplier = 0.45f;
-                trail.widthCurve = AnimationCurve.Linear(0f, 1f, 1f, 0.1f);
-                trail.colorGradient = new Gradient(new Color(0.85f, 0.95f, 1f, 0.4f), new Color(0.85f, 0.95f, 1f, 0f));
+                // the wake starts at the tail
+                var wake = new SceneObject(app, "Wake", fish);
+                wake.transform.localPosition = new Float3(0f, 0f, -0.6f);
+                var trail = wake.AddComponent<TrailRenderer>();
+                trail.time = 1.6f;
+                trail.widthMultiplier = 0.5f;
+                trail.widthCurve = AnimationCurve.Linear(0f, 1f, 1f, 0.15f);
+                trail.colorGradient = new Gradient(new Color(0.5f, 0.82f, 1f, 0.7f), new Color(0.6f, 0.9f, 1f, 0f));
             }
             if (kind == 3)
             {

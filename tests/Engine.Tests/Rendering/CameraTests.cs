@@ -74,6 +74,19 @@ public class CameraTests
     }
 
     [Fact]
+    public void A_unit_spans_fewer_pixels_the_farther_it_is()
+    {
+        var app = TestApp.Create();
+        var camera = MakeCamera(app, Float3.Zero, Quaternion.Identity);
+        float at10 = camera.PixelsPerUnitAt(new Float3(3f, 1f, 10f));
+        var left = camera.WorldToScreenPoint(new Float3(0f, 0f, 10f));
+        var right = camera.WorldToScreenPoint(new Float3(1f, 0f, 10f));
+        Assert.Equal(right.X - left.X, at10, 2);
+        Assert.Equal(at10 / 2f, camera.PixelsPerUnitAt(new Float3(0f, 0f, 20f)), 2);
+        Assert.Equal(0f, camera.PixelsPerUnitAt(new Float3(0f, 0f, -5f)));
+    }
+
+    [Fact]
     public void The_main_camera_is_the_enabled_main_flagged_one_of_highest_depth()
     {
         var app = TestApp.Create();

@@ -70,8 +70,8 @@ public class TrailRendererTests
         }
         trail.transform.position = new Float3(3.4f, 0f, 0f);
         Assert.Equal(5, trail.drawnCount);
-        Assert.Equal(3.4f, trail.DrawnPoint(0, out _).X, 3);
-        Assert.Equal(0f, trail.DrawnPoint(4, out _).X, 3);
+        Assert.Equal(3.4f, trail.DrawnPoint(0).X, 3);
+        Assert.Equal(0f, trail.DrawnPoint(4).X, 3);
         Assert.True(trail.DrawnAge(4) > trail.DrawnAge(1));
     }
 }

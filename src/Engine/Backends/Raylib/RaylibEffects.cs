@@ -104,7 +104,7 @@ internal sealed class RaylibEffects
     void DrawTrail(TrailRenderer t, RaylibQuadBatch batch, Raylib_cs.Material material)
     {
         int n = t.drawnCount;
-        Float3 before = t.DrawnPoint(0, out _), p = before, after = t.DrawnPoint(1, out _);
+        Float3 before = t.DrawnPoint(0), p = before, after = t.DrawnPoint(1);
         Float3 prevPoint = default, prevSide = default;
         Raylib_cs.Color prevColor = default;
         for (int i = 0; i < n; i++)
@@ -128,7 +128,7 @@ internal sealed class RaylibEffects
             // slide the window of neighbours along the trail
             before = p;
             p = after;
-            if (i + 2 < n) after = t.DrawnPoint(i + 2, out _);
+            if (i + 2 < n) after = t.DrawnPoint(i + 2);
         }
     }
 }
