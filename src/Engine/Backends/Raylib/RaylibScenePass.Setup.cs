@@ -26,7 +26,7 @@ internal sealed unsafe partial class RaylibScenePass
     FogLocations _outlineFog, _effectFog;
     int _outlineWindowLoc, _outlineViewLoc, _outlineViewProjectionLoc, _outlineRangeLoc, _effectViewLoc, _effectAdditiveLoc;
 
-    void Load()
+    void Load(Application app)
     {
         _loaded = true;
         _white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
@@ -64,6 +64,11 @@ internal sealed unsafe partial class RaylibScenePass
         _effectMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
 
         _quads.Load();
+
+        // Raylib falls back to its plain shader when one does not build; the scene would then draw wrong or not at all
+        uint plain = Rlgl.GetShaderIdDefault();
+        foreach (var (shader, what) in new[] { (_lit, "lit surface"), (_outline, "outline"), (_effect, "particle") })
+            if (shader.Id == plain || shader.Id == 0) app.log.Error($"The {what} shader could not be built by the graphics driver", null);
     }
 
     static FogLocations FogOf(Shader shader) => new()

@@ -42,7 +42,7 @@ internal sealed unsafe partial class RaylibScenePass : IRaylibPass
             RL.ClearBackground(Raylib_cs.Color.Black);
             return;
         }
-        if (!_loaded) Load();
+        if (!_loaded) Load(app);
         _stats = default;
         _quads.ResetCounts();
 
