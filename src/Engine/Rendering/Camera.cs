@@ -2,7 +2,10 @@ using Engine.Core;
 
 namespace Engine.Rendering;
 
-/// <summary>A perspective view along the object's +z. Viewport and screen points are y-up from the bottom-left.</summary>
+/// <summary>
+/// A perspective view along the object's +z. Viewport and screen points are y-up from the bottom-left; its
+/// transform gives the rotation and the right, up and forward axes for camera-relative input and billboards.
+/// </summary>
 public sealed class Camera : Behaviour
 {
     /// <summary>Vertical field of view in degrees.</summary>
@@ -10,8 +13,13 @@ public sealed class Camera : Behaviour
     public float nearClip = 0.1f;
     public float farClip = 500f;
     public Color backgroundColor = new(0.05f, 0.25f, 0.38f);
-    /// <summary>The enabled camera of the highest depth is the main camera.</summary>
+    /// <summary>Marks a camera that may be the main camera; a camera for the interface keeps it off.</summary>
+    public bool isMain = true;
+    /// <summary>Of the enabled main cameras, the one of the highest depth draws the scene.</summary>
     public int depth;
+
+    /// <summary>The application's main camera, or null when none is enabled.</summary>
+    public static Camera? Main(Application app) => RenderWorld.Of(app).mainCamera;
 
     protected internal override void OnEnable() => RenderWorld.Of(app).cameras.Add(this);
     protected internal override void OnDisable() => RenderWorld.Of(app).cameras.Remove(this);
@@ -35,6 +43,17 @@ public sealed class Camera : Behaviour
     {
         Float3 v = WorldToViewportPoint(world);
         return new Float3(v.X * app.info.screenWidth, v.Y * app.info.screenHeight, v.Z);
+    }
+
+    /// <summary>
+    /// Window pixels that one world unit spans at the depth of a point (0 behind the camera): the scale a
+    /// world-space label drawn in the interface pass takes at that point.
+    /// </summary>
+    public float PixelsPerUnitAt(Float3 world)
+    {
+        float depth = Float3.Transform(world - transform.position, Quaternion.Inverse(transform.rotation)).Z;
+        if (depth <= 1e-6f) return 0f;
+        return app.info.screenHeight / (2f * depth * MathF.Tan(fieldOfView * 0.5f * MathX.Deg2Rad));
     }
 
     /// <summary>The world point at viewport (x, y) and distance z in front of the camera.</summary>

@@ -17,7 +17,49 @@ public sealed class Mesh
     public int[] triangles = Array.Empty<int>();
     public int version;
 
+    /// <summary>
+    /// The part that a renderer's <see cref="BendPose"/> may sway: from local z = bendStart back to
+    /// bendStart - bendLength. A length of 0 keeps the mesh rigid.
+    /// </summary>
+    public float bendStart;
+    public float bendLength;
+
+    int _boundsVersion = -1;
+    Float3 _boundsCentre;
+    float _boundsRadius;
+
     public int vertexCount => vertices.Length;
+
+    /// <summary>A sphere around every vertex, in local space.</summary>
+    public (Float3 centre, float radius) bounds
+    {
+        get
+        {
+            if (_boundsVersion != version || _boundsVersion == -1) RecalculateBounds();
+            return (_boundsCentre, _boundsRadius);
+        }
+    }
+
+    void RecalculateBounds()
+    {
+        _boundsVersion = version;
+        if (vertices.Length == 0)
+        {
+            _boundsCentre = Float3.Zero;
+            _boundsRadius = 0f;
+            return;
+        }
+        Float3 min = vertices[0], max = vertices[0];
+        foreach (var v in vertices)
+        {
+            min = Float3.Min(min, v);
+            max = Float3.Max(max, v);
+        }
+        _boundsCentre = (min + max) * 0.5f;
+        float r2 = 0f;
+        foreach (var v in vertices) r2 = MathF.Max(r2, (v - _boundsCentre).LengthSquared());
+        _boundsRadius = MathF.Sqrt(r2);
+    }
 
     /// <summary>Recomputes smooth normals from the triangles.</summary>
     public void RecalculateNormals()

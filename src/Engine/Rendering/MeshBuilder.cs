@@ -3,7 +3,7 @@ using Engine.Core;
 namespace Engine.Rendering;
 
 /// <summary>Procedural primitives, centred on the origin.</summary>
-public static class MeshBuilder
+public static partial class MeshBuilder
 {
     public static Mesh Box(Float3 size)
     {

@@ -19,10 +19,11 @@ public sealed class RaylibPlatform : IPlatform
     Application? _app;
     RaylibAudioOutput? _audio;
 
-    public RaylibPlatform(string title = "Reef Feast", int width = 1280, int height = 720)
+    /// <summary>Opens the window; <paramref name="antialias"/> asks for 4x multisampling.</summary>
+    public RaylibPlatform(string title = "Reef Feast", int width = 1280, int height = 720, bool antialias = true)
     {
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        RL.SetConfigFlags(antialias ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);
         RL.InitWindow(width, height, title);
         if (!RL.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display?).");
         RL.SetWindowMinSize(480, 270);
