@@ -1,3 +1,4 @@
+using Engine.Assets;
 using Engine.Core;
 
 namespace Engine.Ui;
@@ -10,11 +11,12 @@ namespace Engine.Ui;
 /// </summary>
 public sealed partial class RectTransform : Component
 {
-    Float2 _anchorMin = new(0.5f, 0.5f);
-    Float2 _anchorMax = new(0.5f, 0.5f);
-    Float2 _pivot = new(0.5f, 0.5f);
-    Float2 _anchoredPosition;
-    Float2 _sizeDelta = new(100f, 100f);
+    // a copy takes these and the transform's local pose; it places itself anew under its own parent
+    [Authored] Float2 _anchorMin = new(0.5f, 0.5f);
+    [Authored] Float2 _anchorMax = new(0.5f, 0.5f);
+    [Authored] Float2 _pivot = new(0.5f, 0.5f);
+    [Authored] Float2 _anchoredPosition;
+    [Authored] Float2 _sizeDelta = new(100f, 100f);
 
     public Float2 anchorMin
     {

@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Rendering;
 using Tarvel.Core.Pool;
 using Tarvel.Core.Pool.Items;
 
@@ -6,16 +7,6 @@ namespace Game.Tests.CoreSdk.Core.Pool;
 
 public class ParticlePoolTests
 {
-    public class FakeParticles : Behaviour, IParticlePlayer
-    {
-        public readonly List<string> calls = new();
-        public float duration => 1f;
-        public float startLifetimeMax => 0.5f;
-        public void Play(bool withChildren = true) => calls.Add($"play {withChildren}");
-        public void Stop(bool withChildren = true, bool clear = false) => calls.Add($"stop {withChildren}");
-        public void Clear(bool withChildren = true) => calls.Add($"clear {withChildren}");
-    }
-
     sealed class Fixture
     {
         public readonly Application app = TestApp.Create();
@@ -25,14 +16,25 @@ public class ParticlePoolTests
         {
             app.time.maxDeltaTime = 0.25f;
             app.SwitchScene("Level", _ => { });
+            // one cycle of 1 s whose particles live 0.3 .. 0.5 s: played out after 1.5 s
             var template = new SceneObject(app, "splash");
-            template.AddComponent<FakeParticles>();
+            Burst(template.AddComponent<ParticleSystem>());
+            Burst(new SceneObject(app, "drops", template).AddComponent<ParticleSystem>());
             var item = template.AddComponent<ParticleItem>();
             particles = new SceneObject(app, "fish").AddComponent<ParticlePool>();
             particles._particlePool._prefab = item;
             particles._particlePool._size = 1;
             particles._particlePool._parent = particles.transform;
             particles._positionDelta = new Float3(0, 1, 0);
+        }
+
+        static void Burst(ParticleSystem s)
+        {
+            s.duration = 1f;
+            s.looping = false;
+            s.playOnEnable = false;
+            s.startLifetime = new FloatRange(0.3f, 0.5f);
+            s.emissionRate = 40f;
         }
 
         public ParticleItem Played(Float3 at, bool world)
@@ -45,14 +47,36 @@ public class ParticlePoolTests
     }
 
     [Fact]
-    public void A_played_effect_is_cleared_stopped_placed_and_played()
+    public void A_played_effect_is_placed_and_played_from_the_start_with_its_children()
     {
         var f = new Fixture();
         f.particles.transform.position = new Float3(10, 0, 0);
         var item = f.Played(new Float3(2, 3, 4), world: false);
         Assert.Same(f.particles.transform, item.transform.parent);
         Assert.Equal(new Float3(2, 4, 4), item.transform.position);
-        Assert.Equal(new[] { "clear True", "stop True", "play True" }, ((FakeParticles)item.system!).calls);
+        var systems = item.sceneObject.GetComponentsInChildren<ParticleSystem>();
+        Assert.Equal(2, systems.Count);
+        Assert.Same(systems[0], item.system);
+        Assert.All(systems, s => Assert.True(s.isPlaying));
+        f.app.Step(0.25);
+        Assert.All(systems, s => Assert.True(s.particleCount > 0));
+    }
+
+    [Fact]
+    public void An_effect_taken_again_while_still_showing_is_cleared_and_restarts_its_cycle()
+    {
+        var f = new Fixture();
+        f.particles.pool.disableOnReturn = false;
+        var item = f.Played(Float3.Zero, world: false);
+        f.app.Step(3, 0.25);
+        var systems = item.sceneObject.GetComponentsInChildren<ParticleSystem>();
+        Assert.All(systems, s => Assert.True(s.particleCount > 0 && s.time > 0.5f));
+        f.particles.pool.Return(item);
+
+        Assert.Same(item, f.Played(new Float3(1, 0, 0), world: false));
+
+        Assert.All(systems, s => Assert.Equal(0, s.particleCount));
+        Assert.All(systems, s => Assert.True(s.isPlaying && s.time == 0f));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Rendering;
 using Engine.Tweens;
 
 namespace Tarvel.Core.Pool.Items;
@@ -6,13 +7,13 @@ namespace Tarvel.Core.Pool.Items;
 /// <summary>A pooled particle effect that goes back to its pool by itself once played out.</summary>
 public class ParticleItem : Behaviour, IPoolItem<ParticleItem>
 {
-    IParticlePlayer? _particleSystem;
+    ParticleSystem? _particleSystem;
     readonly Action _returnToPool;
 
     public ParticleItem() => _returnToPool = () => pool?.Return(this);
 
     /// <summary>The particle system of this object, looked up on first use.</summary>
-    public IParticlePlayer? system => _particleSystem ??= GetComponent<IParticlePlayer>();
+    public ParticleSystem? system => _particleSystem.IsAlive() ? _particleSystem : _particleSystem = GetComponent<ParticleSystem>();
 
     public IPool<ParticleItem>? pool { get; set; }
     public bool isTook { get; set; }
@@ -29,7 +30,7 @@ public class ParticleItem : Behaviour, IPoolItem<ParticleItem>
         var tweens = TweenSystem.Of(app);
         tweens.Kill(this);
         var particles = system;
-        float seconds = particles == null ? 0f : particles.duration + particles.startLifetimeMax;
+        float seconds = particles == null ? 0f : particles.duration + particles.startLifetime.constantMax;
         tweens.DelayedCall(seconds, _returnToPool).Unscaled().Id(this).Link(sceneObject);
     }
 }
