@@ -42,15 +42,16 @@ public abstract class HandPointerBase : Behaviour
     {
         if (_circle.IsAlive()) _circle!.localScale = Float3.Zero;
         tweens.Kill(this);
-        var press = tweens.Sequence().AppendInterval(_clickDelay);
+        float at = _clickDelay;
+        var press = tweens.Sequence().AppendInterval(at);
         if (_hand.IsAlive())
         {
-            press.Join(_hand!.AnchoredMoveTween(PressedHandPosition, _clickDuration).Ease(Ease.InOutSine));
-            press.Join(_hand!.transform.ScaleTween(PressedHandScale, _clickDuration).Ease(Ease.InOutSine));
+            press.Insert(at, _hand!.AnchoredMoveTween(PressedHandPosition, _clickDuration).Ease(Ease.InOutSine));
+            press.Insert(at, _hand!.transform.ScaleTween(PressedHandScale, _clickDuration).Ease(Ease.InOutSine));
         }
-        if (_circle.IsAlive()) press.Join(_circle!.transform.ScaleTween(2f, _clickDuration).Ease(Ease.InOutSine));
+        if (_circle.IsAlive()) press.Insert(at, _circle!.transform.ScaleTween(2f, _clickDuration).Ease(Ease.InOutSine));
         if (_circleCanvasGroup.IsAlive())
-            press.Join(_circleCanvasGroup!.FadeTween(1f, _clickDuration).Ease(Ease.InOutSine).Completed(FadeCircleOut));
+            press.Insert(at, _circleCanvasGroup!.FadeTween(1f, _clickDuration).Ease(Ease.InOutSine).Completed(FadeCircleOut));
         return Own(press);
     }
 
@@ -61,10 +62,10 @@ public abstract class HandPointerBase : Behaviour
         var repel = tweens.Sequence();
         if (_hand.IsAlive())
         {
-            repel.Join(_hand!.AnchoredMoveTween(Float2.Zero, _repelDuration).Ease(Ease.InOutSine));
-            repel.Join(_hand!.transform.ScaleTween(Float3.One, _repelDuration).Ease(Ease.InOutSine));
+            repel.Insert(0f, _hand!.AnchoredMoveTween(Float2.Zero, _repelDuration).Ease(Ease.InOutSine));
+            repel.Insert(0f, _hand!.transform.ScaleTween(Float3.One, _repelDuration).Ease(Ease.InOutSine));
         }
-        if (_circle.IsAlive()) repel.Join(_circle!.transform.ScaleTween(0f, _repelDuration).Ease(Ease.InOutSine));
+        if (_circle.IsAlive()) repel.Insert(0f, _circle!.transform.ScaleTween(0f, _repelDuration).Ease(Ease.InOutSine));
         return Own(repel);
     }
 
