@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Rendering;
 
 namespace Engine.Ui;
 
@@ -66,7 +67,7 @@ public sealed partial class Image : Graphic
         Color c = e.Final(color, tint);
         if (c.a <= 0f) return;
         var s = sprite;
-        UiTexture? tex = s?.texture;
+        Texture? tex = s?.texture;
         Float4 uv = s?.uv ?? new Float4(0f, 0f, 1f, 1f);
         if (s != null && preserveAspect) r = FitAspect(r, s.size);
         float blur = _material == null ? 0f : MathX.Clamp01(_material.GetFloat(UiMaterial.BlurStrength));
