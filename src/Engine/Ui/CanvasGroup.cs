@@ -1,3 +1,4 @@
+using Engine.Assets;
 using Engine.Core;
 
 namespace Engine.Ui;
@@ -5,7 +6,7 @@ namespace Engine.Ui;
 /// <summary>Fades, blocks or disables the whole subtree under it; groups nest by multiplying and and-ing.</summary>
 public sealed class CanvasGroup : Behaviour
 {
-    float _alpha = 1f;
+    [Authored] float _alpha = 1f;
 
     public float alpha
     {
@@ -14,8 +15,8 @@ public sealed class CanvasGroup : Behaviour
     }
 
     /// <summary>Off: nothing under the group takes presses, so they reach what lies below (even at alpha 1).</summary>
-    public bool blocksRaycasts { get; set; } = true;
+    [field: Authored] public bool blocksRaycasts { get; set; } = true;
 
     /// <summary>Off: buttons and sliders under the group ignore presses and look dimmed.</summary>
-    public bool interactable { get; set; } = true;
+    [field: Authored] public bool interactable { get; set; } = true;
 }

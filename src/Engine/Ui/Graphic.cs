@@ -1,3 +1,4 @@
+using Engine.Assets;
 using Engine.Core;
 
 namespace Engine.Ui;
@@ -10,10 +11,10 @@ public abstract class Graphic : Behaviour
 {
     RectTransform? _rect;
 
-    public Color color { get; set; } = Color.white;
+    [field: Authored] public Color color { get; set; } = Color.white;
 
     /// <summary>Whether a press on this graphic counts; off lets presses fall through to what lies below.</summary>
-    public bool raycastTarget { get; set; } = true;
+    [field: Authored] public bool raycastTarget { get; set; } = true;
 
     public RectTransform rectTransform
     {

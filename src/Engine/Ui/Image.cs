@@ -1,3 +1,4 @@
+using Engine.Assets;
 using Engine.Core;
 using Engine.Rendering;
 
@@ -8,15 +9,16 @@ namespace Engine.Ui;
 /// </summary>
 public sealed partial class Image : Graphic
 {
-    float _fillAmount = 1f;
-    UiMaterial? _material;
+    [Authored] float _fillAmount = 1f;
+    // a copy shares the material the template draws with and makes its own copy only when asked
+    [Authored] UiMaterial? _material;
     bool _materialOwned;
 
-    public Sprite? sprite { get; set; }
-    public ImageType type { get; set; }
-    public FillMethod fillMethod { get; set; }
-    public int fillOrigin { get; set; }
-    public bool fillClockwise { get; set; } = true;
+    [field: Authored] public Sprite? sprite { get; set; }
+    [field: Authored] public ImageType type { get; set; }
+    [field: Authored] public FillMethod fillMethod { get; set; }
+    [field: Authored] public int fillOrigin { get; set; }
+    [field: Authored] public bool fillClockwise { get; set; } = true;
 
     /// <summary>0..1.</summary>
     public float fillAmount
@@ -26,10 +28,10 @@ public sealed partial class Image : Graphic
     }
 
     /// <summary>Keeps the sprite's proportions, centred in the rectangle.</summary>
-    public bool preserveAspect { get; set; }
+    [field: Authored] public bool preserveAspect { get; set; }
 
     /// <summary>Scales nine-slice borders down (above 1) or up (below 1).</summary>
-    public float pixelsPerUnitMultiplier { get; set; } = 1f;
+    [field: Authored] public float pixelsPerUnitMultiplier { get; set; } = 1f;
 
     /// <summary>The material the image draws with; null draws it plainly. Setting it drops the image's own copy.</summary>
     public UiMaterial? material

@@ -1,3 +1,4 @@
+using Engine.Assets;
 using Engine.Core;
 
 namespace Engine.Ui;
@@ -9,13 +10,13 @@ namespace Engine.Ui;
 /// </summary>
 public sealed partial class Label : Graphic
 {
-    string _text = "";
-    Font? _font;
-    float _fontSize = 36f;
-    bool _bold;
-    TextAlignment _alignment = TextAlignment.TopLeft;
-    bool _wordWrap = true;
-    bool _richText = true;
+    [Authored] string _text = "";
+    [Authored] Font? _font;
+    [Authored] float _fontSize = 36f;
+    [Authored] bool _bold;
+    [Authored] TextAlignment _alignment = TextAlignment.TopLeft;
+    [Authored] bool _wordWrap = true;
+    [Authored] bool _richText = true;
     bool _dirty = true;
 
     public Label() => raycastTarget = false;

@@ -1,3 +1,4 @@
+using Engine.Assets;
 using Engine.Core;
 
 namespace Engine.Ui;
@@ -8,13 +9,13 @@ namespace Engine.Ui;
 /// position is the pivot's offset from the anchor reference point (the anchors' point at the pivot's share of the
 /// anchor box). Writing the transform's local position directly moves the anchored position with it.
 /// </summary>
-public sealed partial class RectTransform : Component
+public sealed partial class RectTransform : Component, ICopyFinisher
 {
-    Float2 _anchorMin = new(0.5f, 0.5f);
-    Float2 _anchorMax = new(0.5f, 0.5f);
-    Float2 _pivot = new(0.5f, 0.5f);
-    Float2 _anchoredPosition;
-    Float2 _sizeDelta = new(100f, 100f);
+    [Authored] Float2 _anchorMin = new(0.5f, 0.5f);
+    [Authored] Float2 _anchorMax = new(0.5f, 0.5f);
+    [Authored] Float2 _pivot = new(0.5f, 0.5f);
+    [Authored] Float2 _anchoredPosition;
+    [Authored] Float2 _sizeDelta = new(100f, 100f);
 
     public Float2 anchorMin
     {
