@@ -1,3 +1,4 @@
+using Engine.Assets;
 using Engine.Core;
 
 namespace Engine.Rendering;
@@ -10,40 +11,40 @@ public sealed partial class ParticleSystem : Behaviour
 {
     // main
     /// <summary>Seconds of one cycle of emission.</summary>
-    public float duration = 5f;
-    public bool looping = true;
+    [Authored] public float duration = 5f;
+    [Authored] public bool looping = true;
     /// <summary>Starts playing at the first simulation step after the object becomes active and enabled.</summary>
-    public bool playOnEnable = true;
-    public FloatRange startLifetime = 5f;
-    public FloatRange startSpeed = 5f;
-    public FloatRange startSize = 1f;
-    public Color startColor = Color.white;
+    [Authored] public bool playOnEnable = true;
+    [Authored] public FloatRange startLifetime = 5f;
+    [Authored] public FloatRange startSpeed = 5f;
+    [Authored] public FloatRange startSize = 1f;
+    [Authored] public Color startColor = Color.white;
     /// <summary>Acceleration along world -y in units per second squared; negative values make particles rise.</summary>
-    public float gravity;
+    [Authored] public float gravity;
     /// <summary>Share of the velocity lost per second.</summary>
-    public float drag;
-    public SimulationSpace simulationSpace = SimulationSpace.Local;
-    public int maxParticles = 1000;
-    public bool useUnscaledTime;
+    [Authored] public float drag;
+    [Authored] public SimulationSpace simulationSpace = SimulationSpace.Local;
+    [Authored] public int maxParticles = 1000;
+    [Authored] public bool useUnscaledTime;
 
     // emission
     /// <summary>Particles per second while playing.</summary>
-    public float emissionRate = 10f;
-    public List<ParticleBurst> bursts = new();
+    [Authored] public float emissionRate = 10f;
+    [Authored] public List<ParticleBurst> bursts = new();
 
     // shape
-    public ParticleShape shape = ParticleShape.Cone;
-    public float shapeRadius = 1f;
+    [Authored] public ParticleShape shape = ParticleShape.Cone;
+    [Authored] public float shapeRadius = 1f;
     /// <summary>Half-angle of the cone's spread, in degrees.</summary>
-    public float shapeAngle = 25f;
+    [Authored] public float shapeAngle = 25f;
 
     // over lifetime
     /// <summary>Multiplies the start colour over each particle's life (0 at birth, 1 at death); null keeps it.</summary>
-    public Gradient? colorOverLifetime;
+    [Authored] public Gradient? colorOverLifetime;
     /// <summary>Multiplies the start size over each particle's life; null keeps it.</summary>
-    public AnimationCurve? sizeOverLifetime;
+    [Authored] public AnimationCurve? sizeOverLifetime;
 
-    public EffectBlend blend = EffectBlend.Alpha;
+    [Authored] public EffectBlend blend = EffectBlend.Alpha;
 
     Particle[] _particles = Array.Empty<Particle>();
     int _count;
