@@ -1,3 +1,4 @@
+using Engine.Assets;
 using Engine.Core;
 
 namespace Engine.Animation;
@@ -10,9 +11,9 @@ namespace Engine.Animation;
 public sealed class Animator : Behaviour
 {
     /// <summary>Whether drivers may move this object itself; off keeps the model's root where the game puts it.</summary>
-    public bool applyRootMotion;
+    [Authored] public bool applyRootMotion;
     /// <summary>Drivers get the unscaled frame time (for interface presentations that run during a pause).</summary>
-    public bool useUnscaledTime;
+    [Authored] public bool useUnscaledTime;
 
     struct Parameter
     {
@@ -25,7 +26,10 @@ public sealed class Animator : Behaviour
     Parameter[] _parameters = new Parameter[8];
     int _parameterCount;
     readonly List<int> _setTriggers = new();
-    readonly Dictionary<HumanBone, SceneTransform> _bones = new();
+    // bones mapped by hand, as two lists so that a template copy maps its own transforms
+    [Authored] readonly List<HumanBone> _mappedBones = new();
+    [Authored] readonly List<SceneTransform> _mappedTransforms = new();
+    readonly Dictionary<HumanBone, SceneTransform> _foundBones = new();
 
     protected internal override void OnEnable() => AnimatorSystem.Of(app).Add(this);
     protected internal override void OnDisable() => AnimatorSystem.Of(app).Remove(this);
@@ -110,21 +114,41 @@ public sealed class Animator : Behaviour
     /// </summary>
     public SceneTransform? GetBoneTransform(HumanBone bone)
     {
-        if (_bones.TryGetValue(bone, out var mapped))
+        int i = _mappedBones.IndexOf(bone);
+        if (i >= 0)
         {
+            var mapped = _mappedTransforms[i];
             if (mapped.IsAlive()) return mapped;
-            _bones.Remove(bone);
+            _mappedBones.RemoveAt(i);
+            _mappedTransforms.RemoveAt(i);
+        }
+        if (_foundBones.TryGetValue(bone, out var known))
+        {
+            if (known.IsAlive()) return known;
+            _foundBones.Remove(bone);
         }
         var found = FindByName(transform, bone.ToString());
-        if (found != null) _bones[bone] = found;
+        if (found != null) _foundBones[bone] = found;
         return found;
     }
 
     /// <summary>Maps a bone id to a transform; null removes the mapping.</summary>
     public void SetBone(HumanBone bone, SceneTransform? target)
     {
-        if (target == null) _bones.Remove(bone);
-        else _bones[bone] = target;
+        _foundBones.Remove(bone);
+        int i = _mappedBones.IndexOf(bone);
+        if (target == null)
+        {
+            if (i < 0) return;
+            _mappedBones.RemoveAt(i);
+            _mappedTransforms.RemoveAt(i);
+        }
+        else if (i >= 0) _mappedTransforms[i] = target;
+        else
+        {
+            _mappedBones.Add(bone);
+            _mappedTransforms.Add(target);
+        }
     }
 
     static SceneTransform? FindByName(SceneTransform root, string name)

@@ -1,3 +1,4 @@
+using Engine.Assets;
 using Engine.Core;
 
 namespace Engine.Animation;
@@ -8,7 +9,7 @@ namespace Engine.Animation;
 /// </summary>
 public abstract class AnimatorDriver : Behaviour
 {
-    public Animator? animator;
+    [Authored] public Animator? animator;
     Animator? _found;
 
     /// <summary>The animator this driver reads, or null when there is none.</summary>

@@ -1,3 +1,4 @@
+using Engine.Assets;
 using Engine.Core;
 using Engine.Rendering;
 
@@ -10,23 +11,23 @@ namespace Engine.Animation;
 /// </summary>
 public sealed class FishSwimDriver : AnimatorDriver
 {
-    public string speedParameter = "Speed";
-    public string turnParameter = "Turn";
+    [Authored] public string speedParameter = "Speed";
+    [Authored] public string turnParameter = "Turn";
     /// <summary>Tail beats per second at speed 0 and at speed 1.</summary>
-    public float idleBeat = 1.1f, fullBeat = 3.4f;
+    [Authored] public float idleBeat = 1.1f, fullBeat = 3.4f;
     /// <summary>Sideways sway of the tail tip, in mesh units, at speed 0 and at speed 1.</summary>
-    public float idleSway = 0.05f, fullSway = 0.15f;
+    [Authored] public float idleSway = 0.05f, fullSway = 0.15f;
     /// <summary>Tail arc at a full turn, in mesh units.</summary>
-    public float turnCurve = 0.22f;
+    [Authored] public float turnCurve = 0.22f;
     /// <summary>Bank angle at a full turn, in degrees.</summary>
-    public float turnBank = 14f;
+    [Authored] public float turnBank = 14f;
     /// <summary>Head sway against the tail, in degrees at full sway.</summary>
-    public float headYaw = 4f;
+    [Authored] public float headYaw = 4f;
     /// <summary>Wavelengths along the bending part.</summary>
-    public float waves = 0.75f;
+    [Authored] public float waves = 0.75f;
     /// <summary>How fast speed and turn follow their parameters, per second.</summary>
-    public float response = 6f;
-    public List<FishSnap> snaps = new()
+    [Authored] public float response = 6f;
+    [Authored] public List<FishSnap> snaps = new()
     {
         new("Attack", FishSnapKind.Bite, 0.35f),
         new("Eat", FishSnapKind.Bite, 0.35f),
@@ -36,7 +37,7 @@ public sealed class FishSwimDriver : AnimatorDriver
         new("LevelUp", FishSnapKind.Flourish, 0.7f),
     };
     /// <summary>The transform the snaps move; by default the first bending renderer's object.</summary>
-    public SceneTransform? pose;
+    [Authored] public SceneTransform? pose;
 
     readonly List<MeshRenderer> _renderers = new();
     bool _collected;

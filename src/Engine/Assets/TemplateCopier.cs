@@ -27,6 +27,8 @@ internal static class TemplateCopier
                 var copies = ctx.copies;
                 for (int i = 0; i < sources.Count; i++)
                     CopyPlan.For(sources[i].GetType()).copy(sources[i], copies[i], ctx);
+                for (int i = 0; i < copies.Count; i++)
+                    if (copies[i] is ICopyFinisher finisher) finisher.FinishCopy();
             }
         }
         catch

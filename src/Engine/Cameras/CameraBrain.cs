@@ -1,3 +1,4 @@
+using Engine.Assets;
 using Engine.Core;
 
 namespace Engine.Cameras;
@@ -10,9 +11,9 @@ namespace Engine.Cameras;
 public sealed class CameraBrain : Behaviour
 {
     /// <summary>Seconds of a blend between two live cameras; 0 cuts.</summary>
-    public float blendDuration = 0.6f;
+    [Authored] public float blendDuration = 0.6f;
     /// <summary>Blends, damping and shakes run on real time, so that they go on while the game is paused.</summary>
-    public bool useUnscaledTime = true;
+    [Authored] public bool useUnscaledTime = true;
 
     VirtualCamera? _live;
     CameraPose _from;

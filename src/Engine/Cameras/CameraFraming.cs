@@ -1,3 +1,4 @@
+using Engine.Assets;
 using Engine.Core;
 
 namespace Engine.Cameras;
@@ -8,5 +9,5 @@ namespace Engine.Cameras;
 /// </summary>
 public sealed class CameraFraming : Behaviour
 {
-    public float cameraDistance = 10f;
+    [Authored] public float cameraDistance = 10f;
 }

@@ -1,3 +1,4 @@
+using Engine.Assets;
 using Engine.Core;
 
 namespace Engine.Cameras;
@@ -6,9 +7,9 @@ namespace Engine.Cameras;
 public sealed class ImpulseSource : Behaviour
 {
     /// <summary>Largest offset of the camera, in units, at the start of a shake.</summary>
-    public float amplitude = 0.3f;
+    [Authored] public float amplitude = 0.3f;
     /// <summary>Seconds of real time the shake lasts.</summary>
-    public float duration = 0.35f;
+    [Authored] public float duration = 0.35f;
 
     public void Generate() => Generate(1f);
 

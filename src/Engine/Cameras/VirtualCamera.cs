@@ -1,3 +1,4 @@
+using Engine.Assets;
 using Engine.Core;
 
 namespace Engine.Cameras;
@@ -10,15 +11,15 @@ namespace Engine.Cameras;
 /// </summary>
 public sealed class VirtualCamera : Behaviour
 {
-    public int priority = 10;
+    [Authored] public int priority = 10;
     /// <summary>The transform to stay with; null leaves the camera at its own position.</summary>
-    public SceneTransform? follow;
+    [Authored] public SceneTransform? follow;
     /// <summary>The transform to turn toward; null keeps the authored rotation.</summary>
-    public SceneTransform? lookAt;
+    [Authored] public SceneTransform? lookAt;
     /// <summary>World offset from the follow target, used when the camera has no <see cref="CameraFraming"/>.</summary>
-    public Float3 followOffset;
+    [Authored] public Float3 followOffset;
     /// <summary>Seconds to close most of a gap along the camera's right, up and forward axes; zero follows rigidly.</summary>
-    public Float3 damping;
+    [Authored] public Float3 damping;
 
     CameraFraming? _framing;
     CameraPose _state;

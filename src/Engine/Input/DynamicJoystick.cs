@@ -1,3 +1,4 @@
+using Engine.Assets;
 using Engine.Core;
 using Engine.Ui;
 
@@ -13,7 +14,7 @@ namespace Engine.Input;
 public sealed class DynamicJoystick : Behaviour, IPointerHandler
 {
     Float2 _value;
-    RectTransform? _background;
+    [Authored] RectTransform? _background;
     Float2 _baseLocal;
     bool _held;
 
@@ -28,12 +29,12 @@ public sealed class DynamicJoystick : Behaviour, IPointerHandler
         }
     }
     /// <summary>The handle; a child of the base.</summary>
-    public RectTransform? handle { get; set; }
+    [field: Authored] public RectTransform? handle { get; set; }
     /// <summary>Canvas units; 0 takes half the base's width.</summary>
-    public float radius { get; set; }
+    [field: Authored] public float radius { get; set; }
     /// <summary>Offsets below this share of the radius read as 0.</summary>
-    public float deadZone { get; set; }
-    public bool hideWhenReleased { get; set; } = true;
+    [field: Authored] public float deadZone { get; set; }
+    [field: Authored] public bool hideWhenReleased { get; set; } = true;
 
     /// <summary>-1..1; named as the movement handlers read it.</summary>
     public float Horizontal => _value.X;

@@ -1,3 +1,4 @@
+using Engine.Assets;
 using Engine.Core;
 
 namespace Engine.Rendering;
@@ -9,14 +10,14 @@ namespace Engine.Rendering;
 public sealed class Camera : Behaviour
 {
     /// <summary>Vertical field of view in degrees.</summary>
-    public float fieldOfView = 50f;
-    public float nearClip = 0.1f;
-    public float farClip = 500f;
-    public Color backgroundColor = new(0.05f, 0.25f, 0.38f);
+    [Authored] public float fieldOfView = 50f;
+    [Authored] public float nearClip = 0.1f;
+    [Authored] public float farClip = 500f;
+    [Authored] public Color backgroundColor = new(0.05f, 0.25f, 0.38f);
     /// <summary>Marks a camera that may be the main camera; a camera for the interface keeps it off.</summary>
-    public bool isMain = true;
+    [Authored] public bool isMain = true;
     /// <summary>Of the enabled main cameras, the one of the highest depth draws the scene.</summary>
-    public int depth;
+    [Authored] public int depth;
 
     /// <summary>The application's main camera, or null when none is enabled.</summary>
     public static Camera? Main(Application app) => RenderWorld.Of(app).mainCamera;

@@ -1,12 +1,13 @@
+using Engine.Assets;
 using Engine.Core;
 
 namespace Engine.Rendering;
 
 /// <summary>
-/// Triangle mesh data. Triangles wind so that cross(b - a, c - a) points out of the surface.
+/// Triangle mesh data, shared by every renderer that draws it (template copies included). Triangles wind so that cross(b - a, c - a) points out of the surface.
 /// Bump <see cref="version"/> after changing the arrays so the backend uploads them again.
 /// </summary>
-public sealed class Mesh
+public sealed class Mesh : IAsset
 {
     public string name = "Mesh";
     public Float3[] vertices = Array.Empty<Float3>();

@@ -1,3 +1,4 @@
+using Engine.Assets;
 using Engine.Core;
 
 namespace Engine.Rendering;
@@ -8,8 +9,8 @@ namespace Engine.Rendering;
 /// </summary>
 public sealed class MeshOutline : Behaviour
 {
-    public Color color = Color.white;
-    public float width = 3f;
+    [Authored] public Color color = Color.white;
+    [Authored] public float width = 3f;
 
     readonly List<MeshRenderer> _renderers = new();
     int _collectedFrame = -1;

@@ -1,3 +1,4 @@
+using Engine.Assets;
 using Engine.Core;
 
 namespace Engine.Rendering;
@@ -9,11 +10,12 @@ namespace Engine.Rendering;
 /// </summary>
 public sealed class MeshRenderer : Behaviour
 {
-    public Mesh? mesh;
+    [Authored] public Mesh? mesh;
     /// <summary>The sway of the mesh's bend range (a swimming tail); zero keeps it straight.</summary>
-    public BendPose bend;
+    [Authored] public BendPose bend;
 
-    Material[] _shared = { new() };
+    // a copy gets its own list of the same shared materials
+    [Authored] Material[] _shared = { new() };
     // this renderer's own copies by slot; never copied with a template, so a copy starts sharing again
     Material?[] _instances = Array.Empty<Material?>();
 

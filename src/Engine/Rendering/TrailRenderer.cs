@@ -1,3 +1,4 @@
+using Engine.Assets;
 using Engine.Core;
 
 namespace Engine.Rendering;
@@ -10,16 +11,16 @@ namespace Engine.Rendering;
 public sealed class TrailRenderer : Behaviour
 {
     /// <summary>Seconds a point lives.</summary>
-    public float time = 0.5f;
-    public AnimationCurve widthCurve = AnimationCurve.Constant(0f, 1f, 1f);
+    [Authored] public float time = 0.5f;
+    [Authored] public AnimationCurve widthCurve = AnimationCurve.Constant(0f, 1f, 1f);
     /// <summary>Scales the width curve; the game sets it each frame from the object's size.</summary>
-    public float widthMultiplier = 1f;
-    public Gradient colorGradient = new(Color.white, Color.white.WithAlpha(0f));
-    public float minVertexDistance = 0.1f;
+    [Authored] public float widthMultiplier = 1f;
+    [Authored] public Gradient colorGradient = new(Color.white, Color.white.WithAlpha(0f));
+    [Authored] public float minVertexDistance = 0.1f;
     /// <summary>While false no points are added and the trail runs out.</summary>
-    public bool emitting = true;
-    public EffectBlend blend = EffectBlend.Alpha;
-    public bool useUnscaledTime;
+    [Authored] public bool emitting = true;
+    [Authored] public EffectBlend blend = EffectBlend.Alpha;
+    [Authored] public bool useUnscaledTime;
 
     Float3[] _points = new Float3[32];
     float[] _born = new float[32];

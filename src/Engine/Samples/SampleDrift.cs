@@ -1,3 +1,4 @@
+using Engine.Assets;
 using Engine.Animation;
 using Engine.Core;
 
@@ -9,17 +10,17 @@ namespace Engine.Samples;
 /// </summary>
 public sealed class SampleDrift : Behaviour
 {
-    public Float3 centre;
-    public float radius = 16f;
+    [Authored] public Float3 centre;
+    [Authored] public float radius = 16f;
     /// <summary>Degrees per second around the circle; positive turns right.</summary>
-    public float angularSpeed = 11f;
-    public float startAngle;
+    [Authored] public float angularSpeed = 11f;
+    [Authored] public float startAngle;
     /// <summary>Place in the school: right, up and ahead of the school's centre.</summary>
-    public Float3 offset;
-    public float wobble = 0.6f;
-    public float phase;
+    [Authored] public Float3 offset;
+    [Authored] public float wobble = 0.6f;
+    [Authored] public float phase;
     /// <summary>The speed that reads as full speed for the tail.</summary>
-    public float fullSpeed = 5f;
+    [Authored] public float fullSpeed = 5f;
 
     Animator? _animator;
     Float3 _heading;

@@ -1,3 +1,4 @@
+using Engine.Assets;
 using Engine.Core;
 
 namespace Engine.Ui;
@@ -13,13 +14,13 @@ public sealed class Canvas : Behaviour
 {
     RectTransform? _rect;
 
-    public CanvasRenderMode renderMode { get; set; } = CanvasRenderMode.ScreenOverlay;
-    public int sortingOrder { get; set; }
-    public bool overrideSorting { get; set; }
-    public Float2 referenceResolution { get; set; } = new(1280f, 720f);
+    [field: Authored] public CanvasRenderMode renderMode { get; set; } = CanvasRenderMode.ScreenOverlay;
+    [field: Authored] public int sortingOrder { get; set; }
+    [field: Authored] public bool overrideSorting { get; set; }
+    [field: Authored] public Float2 referenceResolution { get; set; } = new(1280f, 720f);
 
     /// <summary>0 matches the width, 1 the height, between them a blend.</summary>
-    public float matchWidthOrHeight { get; set; } = 1f;
+    [field: Authored] public float matchWidthOrHeight { get; set; } = 1f;
 
     /// <summary>Window pixels per reference unit, set each frame for a root screen canvas; 1 otherwise.</summary>
     public float scaleFactor { get; internal set; } = 1f;

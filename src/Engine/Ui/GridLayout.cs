@@ -1,3 +1,4 @@
+using Engine.Assets;
 using Engine.Core;
 
 namespace Engine.Ui;
@@ -10,9 +11,9 @@ public sealed class GridLayout : LayoutGroup
 {
     readonly List<RectTransform> _children = new();
 
-    public Float2 cellSize = new(100f, 100f);
-    public Float2 spacing;
-    public int columns;
+    [Authored] public Float2 cellSize = new(100f, 100f);
+    [Authored] public Float2 spacing;
+    [Authored] public int columns;
 
     protected override int SettingsHash() => HashCode.Combine(cellSize, spacing, columns);
 

@@ -1,3 +1,4 @@
+using Engine.Assets;
 using Engine.Core;
 
 namespace Engine.Ui;
@@ -7,7 +8,7 @@ public sealed class HorizontalLayout : LayoutGroup
 {
     readonly List<RectTransform> _children = new();
 
-    public float spacing;
+    [Authored] public float spacing;
 
     protected override int SettingsHash() => spacing.GetHashCode();
 

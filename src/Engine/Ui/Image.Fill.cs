@@ -1,10 +1,11 @@
 using Engine.Core;
+using Engine.Rendering;
 
 namespace Engine.Ui;
 
 public sealed partial class Image
 {
-    void EmitFilled(UiEmitter e, Rect r, UiTexture? tex, Float4 uv, Color c, float blur)
+    void EmitFilled(UiEmitter e, Rect r, Texture? tex, Float4 uv, Color c, float blur)
     {
         float a = fillAmount;
         if (a <= 0f) return;
@@ -35,7 +36,7 @@ public sealed partial class Image
         }
     }
 
-    void EmitRadial(UiEmitter e, Rect r, UiTexture? tex, Float4 uv, Color c, float amount, float blur)
+    void EmitRadial(UiEmitter e, Rect r, Texture? tex, Float4 uv, Color c, float amount, float blur)
     {
         float start = (fillOrigin & 3) switch { 0 => -90f, 1 => 0f, 2 => 90f, _ => 180f };
         float dir = fillClockwise ? -1f : 1f;

@@ -1,5 +1,6 @@
 using Engine.Assets;
 using Engine.Core;
+using Engine.Rendering;
 
 namespace Engine.Ui;
 
@@ -9,7 +10,7 @@ namespace Engine.Ui;
 public sealed partial class Image : Graphic
 {
     [Authored] float _fillAmount = 1f;
-    // a copy shares the material until it asks for its own
+    // a copy shares the material the template draws with and makes its own copy only when asked
     [Authored] UiMaterial? _material;
     bool _materialOwned;
 
@@ -68,7 +69,7 @@ public sealed partial class Image : Graphic
         Color c = e.Final(color, tint);
         if (c.a <= 0f) return;
         var s = sprite;
-        UiTexture? tex = s?.texture;
+        Texture? tex = s?.texture;
         Float4 uv = s?.uv ?? new Float4(0f, 0f, 1f, 1f);
         if (s != null && preserveAspect) r = FitAspect(r, s.size);
         float blur = _material == null ? 0f : MathX.Clamp01(_material.GetFloat(UiMaterial.BlurStrength));

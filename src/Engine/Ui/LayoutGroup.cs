@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Engine.Assets;
 using Engine.Core;
 
 namespace Engine.Ui;
@@ -13,8 +14,8 @@ public abstract class LayoutGroup : Behaviour
     int _signature;
     bool _dirty = true;
 
-    public UiPadding padding;
-    public UiAlignment childAlignment = UiAlignment.UpperLeft;
+    [Authored] public UiPadding padding;
+    [Authored] public UiAlignment childAlignment = UiAlignment.UpperLeft;
 
     /// <summary>Forces a new layout at the next pass.</summary>
     public void SetDirty() => _dirty = true;

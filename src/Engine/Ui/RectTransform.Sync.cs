@@ -1,12 +1,15 @@
+using Engine.Assets;
 using Engine.Core;
 
 namespace Engine.Ui;
 
 public sealed partial class RectTransform
 {
-    // what was last written into the transform, so that outside writes of the local position can be told apart
-    Float2 _appliedLocal;
-    bool _hasApplied;
+    // what was last written into the transform, so that outside writes of the local position can be told apart;
+    // a copy carries it with the local position, so it keeps its anchored placement under a new parent and adopts
+    // the place a world-keeping copy was put at
+    [Authored] Float2 _appliedLocal;
+    [Authored] bool _hasApplied;
     Rect _parentRect;
     Float2 _lastSize = new(float.NaN);
     RectTransform? _parentRectCache;
@@ -42,6 +45,9 @@ public sealed partial class RectTransform
 
     /// <summary>Brings the fields up to date with the parent and with outside writes of the transform.</summary>
     void Sync() => SyncWith(ParentRect());
+
+    /// <summary>A copy takes its place under its new parent at once, so its transform is right before the next layout pass.</summary>
+    void ICopyFinisher.FinishCopy() => Sync();
 
     /// <summary>The same with the parent's rectangle already known (the top-down layout pass).</summary>
     internal void SyncWith(in Rect parent)

@@ -9,9 +9,8 @@ namespace Engine.Ui;
 /// position is the pivot's offset from the anchor reference point (the anchors' point at the pivot's share of the
 /// anchor box). Writing the transform's local position directly moves the anchored position with it.
 /// </summary>
-public sealed partial class RectTransform : Component
+public sealed partial class RectTransform : Component, ICopyFinisher
 {
-    // a copy takes these and the transform's local pose; it places itself anew under its own parent
     [Authored] Float2 _anchorMin = new(0.5f, 0.5f);
     [Authored] Float2 _anchorMax = new(0.5f, 0.5f);
     [Authored] Float2 _pivot = new(0.5f, 0.5f);

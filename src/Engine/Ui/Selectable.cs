@@ -1,3 +1,4 @@
+using Engine.Assets;
 using Engine.Core;
 
 namespace Engine.Ui;
@@ -8,10 +9,10 @@ namespace Engine.Ui;
 /// </summary>
 public abstract class Selectable : Behaviour
 {
-    Graphic? _targetGraphic;
-    bool _targetAssigned;
+    [Authored] Graphic? _targetGraphic;
+    [Authored] bool _targetAssigned;
 
-    public bool interactable { get; set; } = true;
+    [field: Authored] public bool interactable { get; set; } = true;
 
     /// <summary>The graphic tinted by the state; the graphic on the same object unless set.</summary>
     public Graphic? targetGraphic
@@ -29,10 +30,10 @@ public abstract class Selectable : Behaviour
         }
     }
 
-    public Color normalTint { get; set; } = Color.white;
-    public Color pressedTint { get; set; } = new(0.82f, 0.82f, 0.82f, 1f);
+    [field: Authored] public Color normalTint { get; set; } = Color.white;
+    [field: Authored] public Color pressedTint { get; set; } = new(0.82f, 0.82f, 0.82f, 1f);
     /// <summary>The dimmed look of a selectable that cannot be used.</summary>
-    public Color disabledTint { get; set; } = new(0.62f, 0.62f, 0.62f, 0.7f);
+    [field: Authored] public Color disabledTint { get; set; } = new(0.62f, 0.62f, 0.62f, 0.7f);
 
     /// <summary>Set each frame by the interface pass from the canvas groups above.</summary>
     internal bool groupsAllow = true;

@@ -1,3 +1,4 @@
+using Engine.Assets;
 using Engine.Core;
 
 namespace Engine.Ui;
@@ -9,10 +10,10 @@ namespace Engine.Ui;
 /// </summary>
 public sealed class Slider : Selectable, IPointerHandler
 {
-    float _min, _max = 1f, _value;
-    bool _wholeNumbers;
-    RectTransform? _fillRect, _handleRect;
-    SliderDirection _direction;
+    [Authored] float _min, _max = 1f, _value;
+    [Authored] bool _wholeNumbers;
+    [Authored] RectTransform? _fillRect, _handleRect;
+    [Authored] SliderDirection _direction;
     Float2 _grabOffset;
 
     public UiEvent<float> onValueChanged { get; } = new();

@@ -1,13 +1,14 @@
 using Engine.Core;
+using Engine.Rendering;
 
 namespace Engine.Ui;
 
 /// <summary>A region of a texture, with optional nine-slice borders.</summary>
 public sealed class Sprite : Assets.IAsset
 {
-    /// <param name="rect">Texture pixels: x from the left, y from the top row.</param>
+    /// <param name="rect">Texture pixels: x from the left, y down from row 0 (the top of the picture).</param>
     /// <param name="border">Nine-slice borders in texture pixels: left, bottom, right, top.</param>
-    public Sprite(string name, UiTexture texture, Rect rect, Float4 border = default)
+    public Sprite(string name, Texture texture, Rect rect, Float4 border = default)
     {
         this.name = name;
         this.texture = texture;
@@ -16,7 +17,7 @@ public sealed class Sprite : Assets.IAsset
     }
 
     public string name { get; }
-    public UiTexture texture { get; }
+    public Texture texture { get; }
     public Rect rect { get; }
     public Float4 border { get; }
     public Float2 size => rect.size;

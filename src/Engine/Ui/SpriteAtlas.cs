@@ -1,10 +1,12 @@
 using Engine.Core;
+using Engine.Rendering;
 
 namespace Engine.Ui;
 
 /// <summary>
-/// The interface's sprites without art files: painted by code into one texture when first asked for. The white
-/// shapes (panels, circle, ring, glow, arrow) take an image's colour; the icons carry their own colours.
+/// The interface's sprites without art files, painted by code into one texture. The white shapes (panels, circle,
+/// ring, glow, arrow) take an image's colour; the icons carry their own colours. The pixels are painted once for the
+/// whole process and never change; each application gets its own texture (which copies them when first read) and its own sprites.
 /// </summary>
 public sealed partial class SpriteAtlas
 {
@@ -12,34 +14,45 @@ public sealed partial class SpriteAtlas
     const int Cell = 256;
     const int Gutter = 4;
 
+    readonly record struct Region(string name, Rect rect, Float4 border, Action<SpritePainter> paint);
+
+    /// <summary>The painted pixels and where each sprite lies in them; shared read-only by every application.</summary>
+    sealed class Painting(byte[] pixels, Region[] regions)
+    {
+        public readonly byte[] pixels = pixels;
+        public readonly Region[] regions = regions;
+    }
+
+    static readonly Lazy<Painting> s_painting = new(Paint, LazyThreadSafetyMode.ExecutionAndPublication);
+
     readonly List<Sprite> _all = new();
 
     public SpriteAtlas()
     {
-        texture = new UiTexture("UiAtlas", Size, Size);
-        // the first cell holds the small pieces: plain white and the nine-slice panels
-        white = Add("White", 0, 0, 8, 8, default, PaintWhite);
-        panel = Add("Panel", 16, 0, 96, 96, new Float4(36f), PaintPanel);
-        panelOutline = Add("PanelOutline", 120, 0, 96, 96, new Float4(36f), PaintPanelOutline);
-        panelShadow = Add("PanelShadow", 16, 104, 128, 128, new Float4(56f), PaintPanelShadow);
-        pill = Add("Pill", 152, 104, 96, 64, new Float4(31f, 31f, 31f, 31f), PaintPill);
-
-        circle = AddCell("Circle", 1, 0, PaintCircle);
-        ring = AddCell("Ring", 2, 0, PaintRing);
-        glow = AddCell("Glow", 3, 0, PaintGlow);
-        arrow = AddCell("Arrow", 0, 1, PaintArrow);
-        hand = AddCell("Hand", 1, 1, PaintHand);
-        coin = AddCell("Coin", 2, 1, PaintCoin);
-        gem = AddCell("Gem", 3, 1, PaintGem);
-        ticket = AddCell("Ticket", 0, 2, PaintTicket);
-        energy = AddCell("Energy", 1, 2, PaintEnergy);
-        experience = AddCell("Experience", 2, 2, PaintExperience);
-        star = AddCell("Star", 3, 2, PaintStar);
-        check = AddCell("Check", 0, 3, PaintCheck);
-        texture.MarkChanged();
+        var painting = s_painting.Value;
+        // sprites sit side by side in the atlas: sampling past a sprite's edge must not wrap round to the far side
+        texture = new Texture("UiAtlas", Size, Size, painting.pixels) { repeat = false };
+        foreach (var r in painting.regions) _all.Add(new Sprite(r.name, texture, r.rect, r.border));
+        white = Named("White");
+        panel = Named("Panel");
+        panelOutline = Named("PanelOutline");
+        panelShadow = Named("PanelShadow");
+        pill = Named("Pill");
+        circle = Named("Circle");
+        ring = Named("Ring");
+        glow = Named("Glow");
+        arrow = Named("Arrow");
+        hand = Named("Hand");
+        coin = Named("Coin");
+        gem = Named("Gem");
+        ticket = Named("Ticket");
+        energy = Named("Energy");
+        experience = Named("Experience");
+        star = Named("Star");
+        check = Named("Check");
     }
 
-    public UiTexture texture { get; }
+    public Texture texture { get; }
     public IReadOnlyList<Sprite> all => _all;
 
     public Sprite white { get; }
@@ -73,18 +86,50 @@ public sealed partial class SpriteAtlas
         return null;
     }
 
-    Sprite AddCell(string name, int column, int row, Action<SpritePainter> paint)
-        => Add(name, column * Cell + Gutter, row * Cell + Gutter, Cell - 2 * Gutter, Cell - 2 * Gutter, default, paint);
+    Sprite Named(string name) => Find(name) ?? throw new InvalidOperationException($"The atlas has no sprite {name}.");
+
+    static Region[] Layout() => new[]
+    {
+        // the first cell holds the small pieces: plain white and the nine-slice panels
+        Piece("White", 0, 0, 8, 8, default, PaintWhite),
+        Piece("Panel", 16, 0, 96, 96, new Float4(36f), PaintPanel),
+        Piece("PanelOutline", 120, 0, 96, 96, new Float4(36f), PaintPanelOutline),
+        Piece("PanelShadow", 16, 104, 128, 128, new Float4(56f), PaintPanelShadow),
+        Piece("Pill", 152, 104, 96, 64, new Float4(31f, 31f, 31f, 31f), PaintPill),
+        InCell("Circle", 1, 0, PaintCircle),
+        InCell("Ring", 2, 0, PaintRing),
+        InCell("Glow", 3, 0, PaintGlow),
+        InCell("Arrow", 0, 1, PaintArrow),
+        InCell("Hand", 1, 1, PaintHand),
+        InCell("Coin", 2, 1, PaintCoin),
+        InCell("Gem", 3, 1, PaintGem),
+        InCell("Ticket", 0, 2, PaintTicket),
+        InCell("Energy", 1, 2, PaintEnergy),
+        InCell("Experience", 2, 2, PaintExperience),
+        InCell("Star", 3, 2, PaintStar),
+        InCell("Check", 0, 3, PaintCheck),
+    };
+
+    static Region InCell(string name, int column, int row, Action<SpritePainter> paint)
+        => Piece(name, column * Cell + Gutter, row * Cell + Gutter, Cell - 2 * Gutter, Cell - 2 * Gutter, default, paint);
 
     /// <param name="x">Left edge in texture pixels.</param>
     /// <param name="y">Top edge in texture pixels (rows run down).</param>
-    Sprite Add(string name, int x, int y, int w, int h, Float4 border, Action<SpritePainter> paint)
+    static Region Piece(string name, int x, int y, int w, int h, Float4 border, Action<SpritePainter> paint)
+        => new(name, new Rect(x, y, w, h), border, paint);
+
+    /// <summary>Paints every region; the regions do not overlap, so they are painted side by side on several threads.</summary>
+    static Painting Paint()
     {
-        var painter = new SpritePainter(texture, x, y, w, h);
-        paint(painter);
-        painter.Commit();
-        var sprite = new Sprite(name, texture, new Rect(x, y, w, h), border);
-        _all.Add(sprite);
-        return sprite;
+        var regions = Layout();
+        var pixels = new byte[Size * Size * 4];
+        Parallel.For(0, regions.Length, i =>
+        {
+            var r = regions[i];
+            var painter = new SpritePainter(pixels, Size, (int)r.rect.x, (int)r.rect.y, (int)r.rect.width, (int)r.rect.height);
+            r.paint(painter);
+            painter.Commit();
+        });
+        return new Painting(pixels, regions);
     }
 }

@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Rendering;
 
 namespace Engine.Ui;
 
@@ -11,13 +12,16 @@ internal sealed class SpritePainter
     public delegate float Shape(Float2 p);
     public delegate Color Paint(Float2 p);
 
-    readonly UiTexture _texture;
+    readonly byte[] _pixels;
+    readonly int _stride;
     readonly int _x0, _y0, _w, _h;
     readonly Float4[] _cell; // premultiplied
 
-    public SpritePainter(UiTexture texture, int x, int y, int width, int height)
+    /// <param name="pixels">RGBA rows of a texture <paramref name="textureWidth"/> pixels wide, row 0 at the top.</param>
+    public SpritePainter(byte[] pixels, int textureWidth, int x, int y, int width, int height)
     {
-        _texture = texture;
+        _pixels = pixels;
+        _stride = textureWidth;
         _x0 = x;
         _y0 = y;
         _w = width;
@@ -67,14 +71,19 @@ internal sealed class SpritePainter
     /// <summary>Writes the cell into the texture, spreading edge colours into the clear pixels so filtering shows no dark fringe.</summary>
     public void Commit()
     {
-        var px = _texture.pixels;
+        var px = _pixels;
         var rgb = new Float4[_cell.Length];
         for (int i = 0; i < _cell.Length; i++)
         {
             var c = _cell[i];
             rgb[i] = c.W > 1e-4f ? new Float4(c.X / c.W, c.Y / c.W, c.Z / c.W, 1f) : Float4.Zero;
         }
-        for (int pass = 0; pass < 4; pass++) Spread(rgb);
+        var before = new Float4[_cell.Length];
+        for (int pass = 0; pass < 4; pass++)
+        {
+            Array.Copy(rgb, before, rgb.Length);
+            Spread(before, rgb);
+        }
         for (int y = 0; y < _h; y++)
         {
             int row = _y0 + (_h - 1 - y); // texture rows run down from the top
@@ -82,7 +91,7 @@ internal sealed class SpritePainter
             {
                 var c = rgb[y * _w + x];
                 float a = _cell[y * _w + x].W;
-                int o = (row * _texture.width + _x0 + x) * 4;
+                int o = (row * _stride + _x0 + x) * 4;
                 px[o] = ToByte(c.X);
                 px[o + 1] = ToByte(c.Y);
                 px[o + 2] = ToByte(c.Z);
@@ -91,9 +100,9 @@ internal sealed class SpritePainter
         }
     }
 
-    void Spread(Float4[] rgb)
+    /// <summary>Fills each clear pixel of rgb with the mean of its coloured neighbours in copy (rgb as it was).</summary>
+    void Spread(Float4[] copy, Float4[] rgb)
     {
-        var copy = (Float4[])rgb.Clone();
         for (int y = 0; y < _h; y++)
         {
             for (int x = 0; x < _w; x++)

@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Rendering;
 
 namespace Engine.Ui;
 
@@ -10,7 +11,7 @@ public struct UiDrawCommand
     public int first;
     public int count;
     /// <summary>For quads; null draws plain colour.</summary>
-    public UiTexture? texture;
+    public Texture? texture;
     /// <summary>For text.</summary>
     public FontFace? face;
     /// <summary>Extra stroke weight for a bold look drawn from a regular face, in em; 0 for none.</summary>

@@ -1,3 +1,4 @@
+using Engine.Assets;
 using Engine.Core;
 
 namespace Engine.Ui;
@@ -8,9 +9,9 @@ namespace Engine.Ui;
 /// </summary>
 public sealed class UiEffect : Behaviour
 {
-    public float colorIntensity { get; set; }
-    public float transitionRate { get; set; }
-    public Color shadowColor { get; set; } = new(1f, 1f, 1f, 0f);
+    [field: Authored] public float colorIntensity { get; set; }
+    [field: Authored] public float transitionRate { get; set; }
+    [field: Authored] public Color shadowColor { get; set; } = new(1f, 1f, 1f, 0f);
 
     /// <summary>Prepares the effect's shader variants ahead of use; the shaders here need no preparing.</summary>
     public static void WarmUpShaderVariants() { }

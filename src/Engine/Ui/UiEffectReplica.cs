@@ -1,3 +1,4 @@
+using Engine.Assets;
 using Engine.Core;
 
 namespace Engine.Ui;
@@ -5,7 +6,7 @@ namespace Engine.Ui;
 /// <summary>Shows another element's <see cref="UiEffect"/> on the graphic of its own object while enabled.</summary>
 public sealed class UiEffectReplica : Behaviour
 {
-    public UiEffect? target { get; set; }
+    [field: Authored] public UiEffect? target { get; set; }
 
     /// <summary>Targets an effect and enables the replica.</summary>
     public void Mirror(UiEffect? effect)

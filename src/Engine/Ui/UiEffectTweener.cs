@@ -1,3 +1,4 @@
+using Engine.Assets;
 using Engine.Core;
 
 namespace Engine.Ui;
@@ -11,10 +12,10 @@ public sealed class UiEffectTweener : Behaviour
     UiEffect? _effect;
     float _time;
 
-    public float duration { get; set; } = 1f;
-    public float interval { get; set; } = 1f;
-    public bool loop { get; set; } = true;
-    public bool playOnEnable { get; set; } = true;
+    [field: Authored] public float duration { get; set; } = 1f;
+    [field: Authored] public float interval { get; set; } = 1f;
+    [field: Authored] public bool loop { get; set; } = true;
+    [field: Authored] public bool playOnEnable { get; set; } = true;
     public bool isPlaying { get; private set; }
 
     UiEffect? effect => _effect.IsAlive() ? _effect : _effect = GetComponent<UiEffect>();

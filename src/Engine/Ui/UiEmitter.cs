@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Rendering;
 
 namespace Engine.Ui;
 
@@ -36,7 +37,7 @@ internal sealed class UiEmitter
         bounds = bounds,
     };
 
-    public void Quad(UiTexture? texture, Float2 a, Float2 b, Float2 c, Float2 d,
+    public void Quad(Texture? texture, Float2 a, Float2 b, Float2 c, Float2 d,
         Float2 uvA, Float2 uvB, Float2 uvC, Float2 uvD, Color color, float blur = 0f, Float4 region = default)
     {
         var look = Look(UiDrawKind.Quads);
@@ -58,7 +59,7 @@ internal sealed class UiEmitter
     }
 
     /// <summary>An axis-aligned rectangle with its texture region (u0, v0 at the top, u1, v1 at the bottom).</summary>
-    public void Rect(UiTexture? texture, Rect r, Float4 uv, Color color, float blur = 0f, Float4 region = default)
+    public void Rect(Texture? texture, Rect r, Float4 uv, Color color, float blur = 0f, Float4 region = default)
     {
         if (r.width <= 0f || r.height <= 0f) return;
         Quad(texture,

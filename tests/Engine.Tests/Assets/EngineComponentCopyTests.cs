@@ -90,7 +90,7 @@ public class EngineComponentCopyTests
         rect.pivot = new Float2(0f, 1f);
         rect.anchoredPosition = new Float2(30, -40);
         rect.sizeDelta = new Float2(64, 48);
-        var sprite = new Sprite("coin", new UiTexture("coin", 4, 4), new Rect(0, 0, 4, 4));
+        var sprite = new Sprite("coin", new Engine.Rendering.Texture("coin", 4, 4), new Rect(0, 0, 4, 4));
         var image = template.AddComponent<Image>();
         image.sprite = sprite;
         image.color = Color.yellow;

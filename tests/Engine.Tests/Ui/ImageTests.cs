@@ -74,7 +74,7 @@ public class ImageTests
     public void NineSlicingKeepsTheCornersAndShrinksThemInASmallRectangle()
     {
         var f = new UiFixture();
-        var sprite = new Sprite("Box", new UiTexture("T", 64, 64), new Rect(0, 0, 64, 64), new Float4(16f));
+        var sprite = new Sprite("Box", new Engine.Rendering.Texture("T", 64, 64), new Rect(0, 0, 64, 64), new Float4(16f));
         var panel = f.Image(f.root, "Panel", Float2.Zero, new(300, 200));
         panel.sprite = sprite;
         panel.type = ImageType.Sliced;
@@ -95,7 +95,7 @@ public class ImageTests
     {
         var f = new UiFixture();
         var icon = f.Image(f.root, "Icon", Float2.Zero, new(200, 100));
-        icon.sprite = new Sprite("Square", new UiTexture("T", 8, 8), new Rect(0, 0, 8, 8));
+        icon.sprite = new Sprite("Square", new Engine.Rendering.Texture("T", 8, 8), new Rect(0, 0, 8, 8));
         icon.preserveAspect = true;
         f.app.Step(TestApp.Dt);
         var q = f.ui.drawList.quads[0];
@@ -131,7 +131,7 @@ public class ImageTests
     public void ASpriteSwapDrawsTheNewRegion()
     {
         var f = new UiFixture();
-        var texture = new UiTexture("T", 100, 100);
+        var texture = new Engine.Rendering.Texture("T", 100, 100);
         var icon = f.Image(f.root, "Icon", Float2.Zero, new(50, 50));
         icon.sprite = new Sprite("A", texture, new Rect(0, 0, 50, 50));
         f.app.Step(TestApp.Dt);

@@ -50,6 +50,25 @@ public class SpriteAtlasTests
             if (a is > 0 and < 255) partial++;
         }
         Assert.InRange(partial, 2, 4); // one or two pixels at each side
-        Assert.Equal(1, Atlas.texture.version);
+    }
+
+    [Fact]
+    public void EachAtlasHasItsOwnSpritesAndPixelsPaintedOnce()
+    {
+        var first = new SpriteAtlas();
+        var second = new SpriteAtlas();
+        Assert.NotSame(first.texture, second.texture);
+        Assert.NotSame(first.coin, second.coin);
+        Assert.Same(second.texture, second.coin.texture);
+        Assert.Equal(first.coin.rect, second.coin.rect);
+        Assert.Equal(first.texture.pixels, second.texture.pixels);
+
+        // one application painting over its atlas leaves every other one as it was
+        int o = ((int)first.coin.rect.y * SpriteAtlas.Size + (int)first.coin.rect.x + 100) * 4 + 100 * SpriteAtlas.Size * 4;
+        byte before = Atlas.texture.pixels[o];
+        first.texture.pixels[o] = (byte)(before + 1);
+        Assert.Equal(before, second.texture.pixels[o]);
+        Assert.Equal(before, new SpriteAtlas().texture.pixels[o]);
+        Assert.False(first.texture.repeat);
     }
 }

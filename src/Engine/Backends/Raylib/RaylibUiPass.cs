@@ -11,7 +11,7 @@ namespace Engine.Backends.Raylib;
 /// </summary>
 internal sealed unsafe class RaylibUiPass : IRaylibPass
 {
-    readonly Dictionary<UiTexture, (Texture2D texture, int version)> _textures = new(ReferenceEqualityComparer.Instance);
+    readonly Dictionary<Rendering.Texture, (Texture2D texture, int version)> _textures = new(ReferenceEqualityComparer.Instance);
     readonly Dictionary<FontFace, RaylibFontAtlas> _atlases = new(ReferenceEqualityComparer.Instance);
     Shader _text, _blur, _shine;
     int _textThreshold, _blurRegion, _blurReach, _shineBounds, _shineRegion, _shineTexel, _shineIntensity, _shineRate, _shineGlow;
@@ -85,7 +85,7 @@ internal sealed unsafe class RaylibUiPass : IRaylibPass
         Rlgl.EnableBackfaceCulling();
     }
 
-    uint TextureId(UiTexture? texture, out int width, out int height)
+    uint TextureId(Rendering.Texture? texture, out int width, out int height)
     {
         if (texture == null)
         {
@@ -110,7 +110,8 @@ internal sealed unsafe class RaylibUiPass : IRaylibPass
             }
         }
         RL.GenTextureMipmaps(&tex);
-        RL.SetTextureFilter(tex, TextureFilter.Trilinear);
+        RL.SetTextureFilter(tex, texture.smooth ? TextureFilter.Trilinear : TextureFilter.Point);
+        RL.SetTextureWrap(tex, texture.repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
         _textures[texture] = (tex, texture.version);
         return tex.Id;
     }

@@ -12,7 +12,7 @@ public class CanvasAnimateItemPoolTests
     {
         public readonly Application app = EffectScene.Create();
         public readonly CanvasAnimateItemPool pool;
-        public readonly Sprite coin = new("coin", new UiTexture("coin", 4, 4), new Rect(0, 0, 4, 4));
+        public readonly Sprite coin = new("coin", new Engine.Rendering.Texture("coin", 4, 4), new Rect(0, 0, 4, 4));
 
         public Icons(bool withImage = true, bool withText = true)
         {
@@ -107,7 +107,7 @@ public class CanvasAnimateItemPoolTests
     {
         var icons = new Icons(withImage: has, withText: has);
         var item = icons.pool.Get(false);
-        var gem = new Sprite("gem", new UiTexture("gem", 4, 4), new Rect(0, 0, 4, 4));
+        var gem = new Sprite("gem", new Engine.Rendering.Texture("gem", 4, 4), new Rect(0, 0, 4, 4));
 
         item.SetText("+25");
         item.SetImage(gem);

@@ -50,7 +50,7 @@ sealed class MessageScene
     }
 
     /// <summary>A small sprite of its own, without painting the interface's whole atlas.</summary>
-    public static Sprite Icon(string name) => new(name, new UiTexture(name, 4, 4), new Rect(0, 0, 4, 4));
+    public static Sprite Icon(string name) => new(name, new Texture(name, 4, 4), new Rect(0, 0, 4, 4));
 
     public void Advance(double seconds, double dt = 0.05) => app.Step((int)Math.Round(seconds / dt), dt);
 
