@@ -5,7 +5,7 @@ using System.Text;
 namespace Engine.Tests.Web;
 
 /// <summary>
-/// A tiny HTTP server on 127.0.0.1 for the web tests: one handler per path, raw bytes out, one request per
+/// A tiny HTTP server on 127.0.0.1 for the tests that talk to a web service: one handler per path, raw bytes out, one request per
 /// connection. Disposing it ends stalled handlers at once.
 /// </summary>
 public sealed class LoopbackServer : IDisposable

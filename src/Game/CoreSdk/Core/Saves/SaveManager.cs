@@ -19,13 +19,8 @@ public class SaveManager : Behaviour
 
     bool isInstance => ReferenceEquals(s_instance.Get(app), this);
 
-    protected override void OnCreate()
-    {
-        var current = s_instance.Get(app);
-        if (current.IsAlive() && !ReferenceEquals(current, this)) return;
-        s_instance.Set(app, this);
-        app.KeepAcrossScenes(sceneObject);
-    }
+    // a later one stays in its scene and does nothing
+    protected override void OnCreate() => s_instance.Claim(this);
 
     protected override void OnAppPause(bool paused)
     {
@@ -39,6 +34,6 @@ public class SaveManager : Behaviour
 
     protected override void OnDestroy()
     {
-        if (isInstance) s_instance.Set(app, null);
+        s_instance.Release(this);
     }
 }

@@ -29,19 +29,13 @@ public class SceneLoadManager : Behaviour
 
     protected override void OnCreate()
     {
-        var current = s_instance.Get(app);
-        if (current.IsAlive() && !ReferenceEquals(current, this))
-        {
-            Destroy(sceneObject);
-            return;
-        }
-        s_instance.Set(app, this);
-        app.KeepAcrossScenes(sceneObject);
+        // a later one (from a scene loaded again) gives way to the first
+        if (!s_instance.Claim(this)) Destroy(sceneObject);
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(s_instance.Get(app), this)) s_instance.Set(app, null);
+        s_instance.Release(this);
     }
 
     public void ChangeScene(string sceneName)

@@ -97,7 +97,7 @@ public class TimeFetcher : Behaviour
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(s_instance.Get(app), this)) s_instance.Set(app, null);
+        s_instance.Release(this);
     }
 
     void Initialize()

@@ -1,3 +1,4 @@
+using Engine.Tests.Web;
 using System.Globalization;
 using Engine.Core;
 using Engine.Scenes;

@@ -44,19 +44,13 @@ public class LevelManager : Behaviour
 
     protected override void OnCreate()
     {
-        var current = s_instance.Get(app);
-        if (current.IsAlive() && !ReferenceEquals(current, this))
-        {
-            Destroy(sceneObject);
-            return;
-        }
-        s_instance.Set(app, this);
-        app.KeepAcrossScenes(sceneObject);
+        // a later one (from a scene loaded again) gives way to the first
+        if (!s_instance.Claim(this)) Destroy(sceneObject);
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(s_instance.Get(app), this)) s_instance.Set(app, null);
+        s_instance.Release(this);
     }
 
     /// <summary>The level to play: made from <see cref="GetNextLevelConfig"/> on first call, kept until <see cref="Complete"/>.</summary>
