@@ -10,6 +10,8 @@ public sealed class ScriptedHandler : InputHandler
     public readonly List<Float3> moves = new();
     public int enableHooks, disableHooks;
 
+    public ScriptedHandler() => _sensitivity = 0.01f;
+
     protected override void OnCreate()
     {
         OnStartMove += () => events.Add("start");
