@@ -1,4 +1,6 @@
 using CoreSdk.AutoBattlers.Combat.HealthBars;
+using CoreSdk.AutoBattlers.Modules;
+using Engine.Assets;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Ui;
@@ -105,5 +107,24 @@ public class HealthBarPrefabsTests
         if (damage > 0f) sea.fish.damage.TryDamage(null, damage);
         var fill = sea.bar._fillImage!;
         Assert.True(MathF.Abs(fill.color.g - green) < 0.1f && MathF.Abs(fill.color.r - red) < 0.1f, $"fill {fill.color}");
+    }
+
+    [Fact]
+    public void A_copied_fish_has_its_own_bar_over_its_own_health()
+    {
+        var sea = new Sea();
+        var copy = sea.app.Instantiate(sea.fish.root);
+        var copyBar = copy.GetComponentInChildren<HealthBar>()!;
+        var copyHealth = copy.GetComponent<HealthModule>()!;
+        Assert.Same(copyHealth, copyBar.health);
+
+        copy.GetComponentInChildren<DamageModule>()!.TryDamage(null, 30f);
+        sea.Advance(0.5);
+
+        Assert.Equal(0.25f, copyBar._slider!.value, 3);
+        Assert.Equal(1f, sea.bar._slider!.value, 3);
+        var numbers = copy.GetComponentsInChildren<HealthBarDamageItem>(includeInactive: true);
+        Assert.Contains(numbers, n => n.isTook && n.text!.text == "-30");
+        Assert.DoesNotContain(sea.fish.root.GetComponentsInChildren<HealthBarDamageItem>(includeInactive: true), n => n.isTook);
     }
 }
