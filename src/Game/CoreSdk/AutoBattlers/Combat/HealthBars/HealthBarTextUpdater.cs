@@ -54,7 +54,10 @@ public class HealthBarTextUpdater : Behaviour
     void OnHealthChange(float health)
     {
         StopCount();
-        _textRoutine = StartRoutine(Count(_currentAmount, (int)health));
+        int target = (int)health;
+        // nothing to count, but a new maximum still shows
+        if (target == _currentAmount) Show(_currentAmount);
+        else _textRoutine = StartRoutine(Count(_currentAmount, target));
     }
 
     void StopCount()

@@ -78,6 +78,10 @@ public class HealthBarTextUpdaterTests
 
         Assert.Equal("7<size=80%>/20", label.text);
         Assert.Equal("7/20", label.visibleText);
+
+        // a raised maximum shows at once, with nothing to count
+        rig.fish.health.maxHealthModifier.AddModifier(this, new FloatModifier(5f, NumericAction.Add));
+        Assert.Equal("7<size=80%>/25", label.text);
     }
 
     [Fact]
