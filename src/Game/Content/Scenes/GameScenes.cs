@@ -26,7 +26,8 @@ public static class GameScenes
         project.AddInstaller(new HapticServiceProjectInstaller());
         var scenes = SceneManager.Of(app);
         scenes.Register(new LoadingScene());
-        foreach (var name in new[] { SceneNames.mapScene, SceneNames.gameScene, SceneNames.tutorialScene, SceneNames.comingSoonScene })
+        scenes.Register(new MapScene());
+        foreach (var name in new[] { SceneNames.gameScene, SceneNames.tutorialScene, SceneNames.comingSoonScene })
             scenes.Register(new PlaceholderScene(name));
     }
 

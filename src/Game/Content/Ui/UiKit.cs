@@ -74,4 +74,56 @@ public static class UiKit
         slider.value = 0f;
         return slider;
     }
+
+    /// <summary>
+    /// A raised panel anchored like <see cref="At"/>: a soft shadow, the rounded body in the colour and a faint
+    /// border, as the first children of the returned element, so whatever is added to it lies on top.
+    /// </summary>
+    public static RectTransform Panel(SceneObject parent, string name, Float2 anchor, Float2 offset, Float2 size, Color color)
+    {
+        var sprites = UiSystem.Of(parent.app).sprites;
+        var root = At(parent, name, anchor, offset, size);
+        var shadow = Fill(root.sceneObject, "Shadow", -18, -26, -18, -10);
+        Picture(shadow, sprites.panelShadow, new Color(0f, 0f, 0f, 0.5f), ImageType.Sliced).raycastTarget = false;
+        Picture(Fill(root.sceneObject, "Body"), sprites.panel, color, ImageType.Sliced);
+        Picture(Fill(root.sceneObject, "Border"), sprites.panelOutline, new Color(1f, 1f, 1f, 0.16f), ImageType.Sliced).raycastTarget = false;
+        return root;
+    }
+
+    /// <summary>A picture that keeps its sprite's proportions inside its box and lets presses through.</summary>
+    public static Image Icon(RectTransform rt, Sprite sprite, Color? color = null)
+    {
+        var image = Picture(rt, sprite, color ?? Color.white);
+        image.preserveAspect = true;
+        image.raycastTarget = false;
+        return image;
+    }
+
+    /// <summary>
+    /// A band across the whole bottom of the parent, <paramref name="height"/> tall, with a line of the edge colour
+    /// along its top; its ends lie past the parent's edges.
+    /// </summary>
+    public static RectTransform Strip(SceneObject parent, string name, float height, Color color, Color edge)
+    {
+        var rt = new SceneObject(parent.app, name, parent).AddComponent<RectTransform>();
+        rt.anchorMin = new Float2(0f, 0f);
+        rt.anchorMax = new Float2(1f, 0f);
+        rt.pivot = new Float2(0.5f, 0f);
+        rt.sizeDelta = new Float2(0f, height);
+        var sprites = UiSystem.Of(parent.app).sprites;
+        Picture(Fill(rt.sceneObject, "Body", -60, -60, -60, 0), sprites.panel, color, ImageType.Sliced);
+        Picture(Fill(rt.sceneObject, "Edge", -60, -60, -60, 0), sprites.panelOutline, edge, ImageType.Sliced).raycastTarget = false;
+        return rt;
+    }
+
+    /// <summary>
+    /// An even tint over the whole element that takes its presses. A stretched white sprite fades at its far edges, so
+    /// the tint is a panel reaching past them.
+    /// </summary>
+    public static Image Shade(RectTransform rt, Color color)
+    {
+        var body = Fill(rt.sceneObject, "Tint", -60, -60, -60, -60);
+        var image = Picture(body, UiSystem.Of(rt.app).sprites.panel, color, ImageType.Sliced);
+        return image;
+    }
 }
