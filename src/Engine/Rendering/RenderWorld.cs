@@ -12,13 +12,34 @@ public sealed class RenderWorld
     internal readonly List<ParticleSystem> particleSystems = new();
     internal readonly List<TrailRenderer> trails = new();
 
-    public static RenderWorld Of(Application app) => app.GetService(static _ => new RenderWorld());
+    public static RenderWorld Of(Application app) => app.GetService(static a => new RenderWorld(a));
+
+    RenderWorld(Application app)
+    {
+        // the look belongs to a scene: the next one starts from the defaults
+        app.sceneTornDown += _ => ResetLook();
+    }
+
+    /// <summary>Puts ambient light, fog, caustics and the render-scale floor back to their defaults.</summary>
+    public void ResetLook()
+    {
+        ambient = DefaultAmbient;
+        fogColor = DefaultFogColor;
+        fogDensity = DefaultFogDensity;
+        fogStart = 0f;
+        caustics = 0f;
+        renderScaleFloor = 0f;
+    }
+
+    static readonly Color DefaultAmbient = new(0.35f, 0.42f, 0.5f);
+    static readonly Color DefaultFogColor = new(0.05f, 0.25f, 0.38f);
+    const float DefaultFogDensity = 0.02f;
 
     /// <summary>Light from every side; surfaces facing down get a little less of it.</summary>
-    public Color ambient = new(0.35f, 0.42f, 0.5f);
-    public Color fogColor = new(0.05f, 0.25f, 0.38f);
+    public Color ambient = DefaultAmbient;
+    public Color fogColor = DefaultFogColor;
     /// <summary>How fast the fog thickens past <see cref="fogStart"/>, per unit of distance; 0 turns it off.</summary>
-    public float fogDensity = 0.02f;
+    public float fogDensity = DefaultFogDensity;
     /// <summary>Distance from the camera where the fog begins.</summary>
     public float fogStart;
     /// <summary>Strength of the moving light pattern on surfaces that face up; 0 turns it off.</summary>

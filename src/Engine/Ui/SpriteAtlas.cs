@@ -14,7 +14,8 @@ public sealed partial class SpriteAtlas
     const int Cell = 256;
     const int Gutter = 4;
 
-    readonly record struct Region(string name, Rect rect, Float4 border, Action<SpritePainter> paint);
+    /// <summary>A sprite's rectangle, and the larger area painted around it (equal unless the sprite is inset).</summary>
+    readonly record struct Region(string name, Rect rect, Float4 border, Action<SpritePainter> paint, Rect painted);
 
     /// <summary>The painted pixels and where each sprite lies in them; shared read-only by every application.</summary>
     sealed class Painting(byte[] pixels, Region[] regions)
@@ -91,7 +92,8 @@ public sealed partial class SpriteAtlas
     static Region[] Layout() => new[]
     {
         // the first cell holds the small pieces: plain white and the nine-slice panels
-        Piece("White", 0, 0, 8, 8, default, PaintWhite),
+        // white is painted wider than its sprite, so smoothing at a stretched sprite's edge still samples white
+        Piece("White", 4, 4, 4, 4, default, PaintWhite) with { painted = new Rect(0, 0, 12, 12) },
         Piece("Panel", 16, 0, 96, 96, new Float4(36f), PaintPanel),
         Piece("PanelOutline", 120, 0, 96, 96, new Float4(36f), PaintPanelOutline),
         Piece("PanelShadow", 16, 104, 128, 128, new Float4(56f), PaintPanelShadow),
@@ -116,7 +118,7 @@ public sealed partial class SpriteAtlas
     /// <param name="x">Left edge in texture pixels.</param>
     /// <param name="y">Top edge in texture pixels (rows run down).</param>
     static Region Piece(string name, int x, int y, int w, int h, Float4 border, Action<SpritePainter> paint)
-        => new(name, new Rect(x, y, w, h), border, paint);
+        => new(name, new Rect(x, y, w, h), border, paint, new Rect(x, y, w, h));
 
     /// <summary>Paints every region; the regions do not overlap, so they are painted side by side on several threads.</summary>
     static Painting Paint()
@@ -126,7 +128,8 @@ public sealed partial class SpriteAtlas
         Parallel.For(0, regions.Length, i =>
         {
             var r = regions[i];
-            var painter = new SpritePainter(pixels, Size, (int)r.rect.x, (int)r.rect.y, (int)r.rect.width, (int)r.rect.height);
+            var area = r.painted;
+            var painter = new SpritePainter(pixels, Size, (int)area.x, (int)area.y, (int)area.width, (int)area.height);
             r.paint(painter);
             painter.Commit();
         });

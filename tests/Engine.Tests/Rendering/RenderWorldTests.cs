@@ -5,6 +5,24 @@ namespace Engine.Tests.Rendering;
 
 public class RenderWorldTests
 {
+    [Fact]
+    public void Each_scene_starts_from_the_default_look()
+    {
+        var app = TestApp.Create();
+        var world = RenderWorld.Of(app);
+        var defaults = (world.ambient, world.fogColor, world.fogDensity);
+        app.SwitchScene("Reef", _ =>
+        {
+            world.fogColor = Color.red;
+            world.fogDensity = 0.3f;
+            world.caustics = 0.5f;
+        });
+        Assert.Equal(0.5f, world.caustics);
+        app.SwitchScene("Menu", _ => { });
+        Assert.Equal(defaults, (world.ambient, world.fogColor, world.fogDensity));
+        Assert.Equal(0f, world.caustics);
+    }
+
     [Theory]
     [InlineData(0.85f, 0f, 0.85f)]
     [InlineData(0.65f, 0f, 0.65f)]
