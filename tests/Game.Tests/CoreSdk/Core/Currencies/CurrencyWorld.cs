@@ -1,6 +1,7 @@
 using Engine.Assets;
 using Engine.Core;
 using Engine.Injection;
+using Engine.Scenes;
 using Engine.Ui;
 using Engine.Web;
 using Game.Content.Ui;
@@ -44,14 +45,36 @@ public sealed class CurrencyWorld : IDisposable
     }
 
     /// <summary>The game closed and started again over the same saves.</summary>
-    public Application Restart() => app = Start();
+    public Application Restart()
+    {
+        _scenes = 0;
+        return app = Start();
+    }
 
-    /// <summary>Loads a scene and steps until its injected objects have passed every stage.</summary>
+    int _scenes;
+
+    /// <summary>
+    /// Loads a new scene (the last one ends) with a starter that waits one frame a stage, and steps until its
+    /// injected objects have passed every stage.
+    /// </summary>
     public InjectStarter Load(Action<Application> populate, params Installer[] installers)
     {
-        var starter = SceneFixture.Load(app, populate, installers);
-        app.Step(4, Dt);
-        Assert.Equal(InjectStarter.Stage.Complete, starter.stage);
+        InjectStarter? starter = null;
+        var all = new List<Installer> { new SceneComponentsInstaller(typeof(InjectStarter)) };
+        all.AddRange(installers);
+        string name = "Scene" + ++_scenes;
+        var manager = SceneManager.Of(app);
+        manager.Register(name, (a, _) =>
+        {
+            starter = new SceneObject(a, "InjectStarter").AddComponent<InjectStarter>();
+            starter._awakeWaitFrames = 1;
+            starter._startWaitFrames = 1;
+            starter._completeWaitFrames = 1;
+            populate(a);
+        }, all);
+        manager.Load(name);
+        app.Step(5, Dt);
+        Assert.Equal(InjectStarter.Stage.Complete, starter!.stage);
         return starter;
     }
 
@@ -84,6 +107,9 @@ public sealed class CurrencyWorld : IDisposable
 
     public static Canvas Canvas(Application app) => UiKit.Screen(app, "Canvas");
 
+    // a tiny picture of its own: the shared atlas takes long to paint
+    static Sprite Coin => new("coin", new UiTexture("coin", 4, 4), new Rect(0, 0, 4, 4));
+
     /// <summary>A display with an icon, an amount label and a pulse that does not shrink back by itself.</summary>
     public static T Display<T>(SceneObject parent, string name, Float2 offset, bool main = false) where T : CurrencyDisplay
     {
@@ -111,7 +137,7 @@ public sealed class CurrencyWorld : IDisposable
         var template = holder.sceneObject.AddComponent<CanvasAnimateItem>();
         template._containsImage = true;
         template._icon = UiKit.Picture(UiKit.At(holder.sceneObject, "Picture", new Float2(0.5f), Float2.Zero, new Float2(32f)),
-            UiSystem.Of(canvas.app).sprites.coin, Color.white);
+            Coin, Color.white);
         area.sceneObject.SetActive(false);
         var pool = area.sceneObject.AddComponent<TPool>();
         pool._pool._prefab = template;
