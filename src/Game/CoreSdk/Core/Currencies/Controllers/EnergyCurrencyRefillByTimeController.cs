@@ -49,7 +49,8 @@ public class EnergyCurrencyRefillByTimeController : InjectableController
     {
         if (!CanRefill() || IsEnergyFull()) return TimeSpan.Zero;
         var start = refillStartTime;
-        if (start == DateTime.MinValue) return TimeSpan.Zero;
+        // energy just dropped and the refill has not heard of it yet: its interval starts now
+        if (start == DateTime.MinValue) start = TimeFetcher.now;
         var left = start.AddSeconds((maxAmount - (double)currencyModel.amount) * interval) - TimeFetcher.now;
         return left > TimeSpan.Zero ? left : TimeSpan.Zero;
     }
@@ -145,7 +146,7 @@ public class EnergyCurrencyRefillByTimeController : InjectableController
     /// </summary>
     IEnumerator Recharge()
     {
-        while (true)
+        while (!IsEnergyFull())
         {
             yield return new WaitUntil(IsDueOrFull);
             if (IsEnergyFull()) break;
