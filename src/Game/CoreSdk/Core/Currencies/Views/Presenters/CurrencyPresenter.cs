@@ -27,6 +27,8 @@ public abstract class CurrencyPresenter : IDisposable
     [Inject]
     void Inject()
     {
+        // an unbound model has already been logged by the container
+        if (model == null) return;
         model.onChange.On(_onChange);
         _subscribed = true;
     }
