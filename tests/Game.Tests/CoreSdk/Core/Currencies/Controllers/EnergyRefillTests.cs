@@ -77,6 +77,15 @@ public class EnergyRefillTests : IDisposable
         Assert.Equal(5f, new EnergyCurrencyModel().amount);
     }
 
+    [Fact]
+    public void A_lost_start_time_with_energy_left_fills_up_to_the_maximum_and_not_beyond()
+    {
+        Saved(2f, null);
+        var s = Load();
+        Assert.Equal(5f, s.energy.amount);
+        Assert.Equal(DateTime.MinValue, s.refill.refillStartTime);
+    }
+
     public static TheoryData<float, double, float, double?, string?, double?> Closed => new()
     {
         // saved amount, refill started s ago, amount at start, start now s ago (null: cleared), timer, next unit in s
