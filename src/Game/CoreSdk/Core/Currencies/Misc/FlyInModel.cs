@@ -1,0 +1,3 @@
+namespace Tarvel.Core.Currencies.Misc;
+
+public record FlyInModel;

@@ -1,0 +1,7 @@
+using Tarvel.Core.Animations;
+
+namespace Tarvel.Core.Currencies.Pools;
+
+public class SoftCurrencyViewPool : CanvasAnimateItemPool
+{
+}
