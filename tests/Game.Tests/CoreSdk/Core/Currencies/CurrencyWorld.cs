@@ -108,7 +108,7 @@ public sealed class CurrencyWorld : IDisposable
     public static Canvas Canvas(Application app) => UiKit.Screen(app, "Canvas");
 
     // a tiny picture of its own: the shared atlas takes long to paint
-    static Sprite Coin => new("coin", new UiTexture("coin", 4, 4), new Rect(0, 0, 4, 4));
+    static Sprite Coin => new("coin", new Engine.Rendering.Texture("coin", 4, 4), new Rect(0, 0, 4, 4));
 
     /// <summary>A display with an icon, an amount label and a pulse that does not shrink back by itself.</summary>
     public static T Display<T>(SceneObject parent, string name, Float2 offset, bool main = false) where T : CurrencyDisplay
