@@ -26,7 +26,9 @@ public static class GameScenes
         project.AddInstaller(new HapticServiceProjectInstaller());
         var scenes = SceneManager.Of(app);
         scenes.Register(new LoadingScene());
-        foreach (var name in new[] { SceneNames.mapScene, SceneNames.gameScene, SceneNames.tutorialScene, SceneNames.comingSoonScene })
+        scenes.Register(new LevelScene(SceneNames.gameScene));
+        scenes.Register(new LevelScene(SceneNames.tutorialScene));
+        foreach (var name in new[] { SceneNames.mapScene, SceneNames.comingSoonScene })
             scenes.Register(new PlaceholderScene(name));
     }
 
