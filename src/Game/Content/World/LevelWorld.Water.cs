@@ -92,7 +92,7 @@ public sealed partial class LevelWorld
     void AddSunRays(EngineRandom rng, SceneObject parent)
     {
         if (_theme.sunRays <= 0) return;
-        var material = new Material("Sun Ray", new Color(0.1f, 0.11f, 0.09f, 1f) * _theme.lightColor) { renderMode = RenderMode.Additive, smoothness = 0f };
+        var material = new Material("Sun Ray", _theme.lightColor.WithAlpha(0.3f)) { renderMode = RenderMode.Transparent, smoothness = 0f };
         var mesh = WorldMeshes.SunRay(app);
         var slant = Rotation.Euler(_theme.lightPitch - 90f, _theme.lightYaw, 0f);
         for (int i = 0; i < _theme.sunRays; i++)
@@ -100,9 +100,9 @@ public sealed partial class LevelWorld
             var o = new SceneObject(app, "Sun Ray", parent);
             var foot = new Float3(rng.Range(-HalfSize, HalfSize), 0f, rng.Range(-HalfSize * 0.6f, HalfSize));
             // the beam's middle sits above its foot along the light's slant
-            o.transform.position = foot - Float3.Transform(VectorX.Down, slant) * 14f;
+            o.transform.position = foot - Float3.Transform(VectorX.Down, slant) * (WorldMeshes.SunRayLength * 0.45f);
             o.transform.rotation = slant;
-            o.transform.localScale = new Float3(rng.Range(0.6f, 1.3f), 1f, rng.Range(0.6f, 1.3f));
+            o.transform.localScale = new Float3(rng.Range(0.7f, 1.4f), 1f, rng.Range(0.7f, 1.4f));
             var r = o.AddComponent<MeshRenderer>();
             r.mesh = mesh;
             r.sharedMaterial = material;

@@ -12,13 +12,16 @@ internal sealed class WorldMeshWriter
 {
     readonly List<Float3> _vertices = new();
     readonly List<Float3> _normals = new();
+    readonly List<Float3> _facings = new();
     readonly List<Color> _colors = new();
     readonly List<int> _triangles = new();
 
     public int count => _vertices.Count;
 
-    public int Add(Float3 position, Float3 normal, Color color)
+    /// <summary>A vertex; the facing, when given, decides which way its triangles turn (a sheet lit as if it faced up).</summary>
+    public int Add(Float3 position, Float3 normal, Color color, Float3? facing = null)
     {
+        _facings.Add(facing ?? normal);
         _vertices.Add(position);
         _normals.Add(normal);
         _colors.Add(color);
@@ -28,7 +31,7 @@ internal sealed class WorldMeshWriter
     public void Triangle(int a, int b, int c)
     {
         Float3 face = Float3.Cross(_vertices[b] - _vertices[a], _vertices[c] - _vertices[a]);
-        Float3 normal = _normals[a] + _normals[b] + _normals[c];
+        Float3 normal = _facings[a] + _facings[b] + _facings[c];
         if (Float3.Dot(face, normal) < 0f) (b, c) = (c, b);
         _triangles.Add(a);
         _triangles.Add(b);

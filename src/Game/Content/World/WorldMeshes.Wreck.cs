@@ -13,6 +13,7 @@ internal static partial class WorldMeshes
     static readonly Color Wood = new(0.46f, 0.34f, 0.23f);
     static readonly Color PaleWood = new(0.56f, 0.46f, 0.34f);
     static readonly Color Iron = new(0.32f, 0.3f, 0.3f);
+    static readonly Color Weed = new(0.3f, 0.4f, 0.22f);
 
     public static Mesh Wreck(Application app) => Library(app).Get("world/wreck", BuildWreck);
 
@@ -21,7 +22,12 @@ internal static partial class WorldMeshes
     {
         var rng = new EngineRandom(404);
         var w = new WorldMeshWriter();
-        Color Plank() => Color.Lerp(DarkWood, PaleWood, rng.Range(0.1f, 0.8f));
+        // weathered planks, some gone green with weed
+        Color Plank()
+        {
+            var c = Color.Lerp(DarkWood, PaleWood, rng.Range(0.1f, 0.8f));
+            return rng.value < 0.3f ? Color.Lerp(c, Weed, rng.Range(0.4f, 0.8f)) : c;
+        }
         var none = Quaternion.Identity;
 
         w.Box(new Float3(0f, 0.25f, 0.2f), new Float3(0.5f, 0.5f, 13f), none, DarkWood);
@@ -53,7 +59,7 @@ internal static partial class WorldMeshes
         // stern: the transom and the captain's cabin
         w.Box(new Float3(0f, 1.6f, -5.55f), new Float3(3.9f, 2.4f, 0.24f), none, Wood);
         w.Box(new Float3(0f, 3.2f, -4.4f), new Float3(3.4f, 1.3f, 2.3f), none, Wood);
-        w.Box(new Float3(0f, 3.92f, -4.4f), new Float3(3.7f, 0.14f, 2.6f), none, DarkWood);
+        w.Box(new Float3(0f, 3.92f, -4.4f), new Float3(3.7f, 0.14f, 2.6f), none, Color.Lerp(DarkWood, Weed, 0.5f));
         for (int i = 0; i < 3; i++)
             w.Box(new Float3(-0.9f + i * 0.9f, 3.25f, -3.24f), new Float3(0.42f, 0.42f, 0.06f), none, new Color(0.12f, 0.16f, 0.18f));
 

@@ -268,10 +268,50 @@ internal static partial class WorldMeshes
         return m;
     });
 
-    public static Mesh SunRay(Application app) => Library(app).Get("world/sunray", () =>
+    public const float SunRayLength = 34f;
+
+    public static Mesh SunRay(Application app) => Library(app).Get("world/sunray", BuildSunRay);
+
+    /// <summary>
+    /// A soft beam along y: three crossed sheets, clear at their sides and ends and brightest down the middle,
+    /// widening toward the bottom. The vertex alpha carries the softness.
+    /// </summary>
+    static Mesh BuildSunRay()
     {
-        var m = MeshBuilder.Cone(2.2f, 34f, 16);
-        m.name = "Sun Ray";
-        return m;
-    });
+        var w = new WorldMeshWriter();
+        const int rows = 8;
+        float[] across = { -1f, -0.35f, 0f, 0.35f, 1f };
+        for (int sheet = 0; sheet < 3; sheet++)
+        {
+            float a = sheet * MathF.PI / 3f;
+            var side = new Float3(MathF.Cos(a), 0f, MathF.Sin(a));
+            var normal = new Float3(-side.Z, 0f, side.X);
+            for (int face = 0; face < 2; face++)
+            {
+                var n = face == 0 ? normal : -normal;
+                int start = w.count;
+                for (int r = 0; r <= rows; r++)
+                {
+                    float t = r / (float)rows;
+                    float y = (t - 0.5f) * SunRayLength;
+                    float width = MathX.Lerp(2.4f, 0.9f, t);
+                    float ends = MathF.Sin(MathF.PI * t);
+                    foreach (float u in across)
+                    {
+                        float alpha = ends * (1f - MathF.Abs(u)) * (1f - MathF.Abs(u));
+                        // lit from above like the sand, so the beam takes the sun's colour
+                        w.Add(side * (u * width) + new Float3(0f, y, 0f), VectorX.Up, new Color(1f, 1f, 1f, alpha), n);
+                    }
+                }
+                int row = across.Length;
+                for (int r = 0; r < rows; r++)
+                    for (int c = 0; c + 1 < row; c++)
+                    {
+                        int i = start + r * row + c;
+                        w.Quad(i, i + 1, i + row + 1, i + row);
+                    }
+            }
+        }
+        return w.ToMesh("Sun Ray");
+    }
 }

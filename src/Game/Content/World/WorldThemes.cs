@@ -34,6 +34,7 @@ public static class WorldThemes
         seagrassCount = 160,
         ventCount = 3,
         spawnPlaceCount = 8,
+        sunRays = 5,
     };
 
     public static readonly WorldTheme kelpForest = new()
@@ -67,6 +68,7 @@ public static class WorldThemes
         ventCount = 2,
         spawnPlaceCount = 8,
         rippleHeight = 0.1f,
+        sunRays = 4,
     };
 
     public static readonly WorldTheme coralGarden = new()
@@ -78,9 +80,9 @@ public static class WorldThemes
         fogStart = 15f,
         ambient = new(0.4f, 0.52f, 0.64f),
         lightIntensity = 0.85f,
-        caustics = 0.3f,
-        sand = new(0.7f, 0.64f, 0.6f),
-        sandShade = new(0.52f, 0.45f, 0.45f),
+        caustics = 0.22f,
+        sand = new(0.72f, 0.64f, 0.56f),
+        sandShade = new(0.52f, 0.44f, 0.42f),
         patch = new(0.74f, 0.6f, 0.58f),
         patchAmount = 0.25f,
         rimRise = 3f,
@@ -100,6 +102,7 @@ public static class WorldThemes
         ventCount = 3,
         spawnPlaceCount = 9,
         rippleHeight = 0.1f,
+        sunRays = 4,
     };
 
     public static readonly WorldTheme sunkenShip = new()
@@ -136,6 +139,7 @@ public static class WorldThemes
         ventCount = 2,
         marineSnow = 8f,
         spawnPlaceCount = 8,
+        sunRays = 2,
     };
 
     public static readonly WorldTheme deepTrench = new()
@@ -205,6 +209,10 @@ public static class WorldThemes
         kelpPatchCount = 2,
         rimKelpCount = 20,
         spawnPlaceCount = 8,
+        caustics = 0.22f,
+        sand = new(0.6f, 0.58f, 0.54f),
+        sandShade = new(0.4f, 0.4f, 0.4f),
+        patch = new(0.6f, 0.5f, 0.52f),
     };
 
     public static readonly WorldTheme twilightZone = deepTrench with
@@ -222,6 +230,8 @@ public static class WorldThemes
         glowColor = new(1f, 0.4f, 0.85f),
         glowCount = 30,
         spawnPlaceCount = 9,
+        stones = new Color[] { new(0.44f, 0.4f, 0.54f), new(0.38f, 0.34f, 0.48f), new(0.48f, 0.42f, 0.52f) },
+        coralColors = new Color[] { new(1.0f, 0.45f, 0.8f), new(0.6f, 0.45f, 1.0f), new(0.4f, 0.8f, 1.0f) },
     };
 
     static readonly Dictionary<string, WorldTheme> s_byLevel = new(StringComparer.Ordinal)
