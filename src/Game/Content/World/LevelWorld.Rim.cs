@@ -86,7 +86,8 @@ public sealed partial class LevelWorld
             {
                 var spot = near ? at + new Float3(rng.Range(-8f, 8f), 0f, rng.Range(-8f, 8f))
                     : new Float3(rng.Range(-HalfSize + 4f, HalfSize - 4f), 0f, rng.Range(-HalfSize + 4f, HalfSize - 4f));
-                if (MathF.Max(MathF.Abs(spot.X), MathF.Abs(spot.Z)) < HalfSize - 4f && layout.Fits(spot, 0.6f, 0.8f)) found = spot;
+                if (MathF.Max(MathF.Abs(spot.X), MathF.Abs(spot.Z)) < HalfSize - 4f && spot.Length() > ClearRadius + 1f && layout.Fits(spot, 0.6f, 0.8f))
+                    found = spot;
             }
             if (found is not { } place) continue;
             layout.Take(place, 0.6f);

@@ -122,7 +122,7 @@ public sealed partial class LevelWorld
         // corals grow in little gardens of a few pieces each
         for (int i = 0; i < _theme.coralCount;)
         {
-            if (layout.Find(rng, 1f, 0.6f, inner, 3f) is not { } at) { i++; continue; }
+            if (layout.Find(rng, 1f, 0.6f, inner, 3.5f) is not { } at) { i++; continue; }
             layout.Take(at, 1f);
             int pieces = rng.Range(2, 6);
             for (int k = 0; k < pieces; k++)

@@ -6,9 +6,13 @@ namespace Game.Content.World;
 
 public sealed partial class LevelWorld
 {
+    // the look of the scene before this sea, given back when the level ends
+    (Color fog, float density, float start, Color ambient, float caustics)? _previousLook;
+
     void BuildWater()
     {
         var render = RenderWorld.Of(app);
+        _previousLook = (render.fogColor, render.fogDensity, render.fogStart, render.ambient, render.caustics);
         render.fogColor = _theme.fogColor;
         render.fogDensity = _theme.fogDensity;
         render.fogStart = _theme.fogStart;
@@ -20,6 +24,13 @@ public sealed partial class LevelWorld
         var light = sun.AddComponent<DirectionalLight>();
         light.color = _theme.lightColor;
         light.intensity = _theme.lightIntensity;
+    }
+
+    void RestoreWater()
+    {
+        if (_previousLook is not { } look) return;
+        var render = RenderWorld.Of(app);
+        (render.fogColor, render.fogDensity, render.fogStart, render.ambient, render.caustics) = look;
     }
 
     void BuildFloor()

@@ -88,7 +88,6 @@ public sealed partial class LevelWorld : Behaviour
         BuildWater();
         BuildFloor();
         var layout = new WorldLayout();
-        layout.Take(Float3.Zero, ClearRadius);
         BuildScenery(rng, layout, sway);
         BuildBounds();
         BuildGraph();
@@ -101,6 +100,7 @@ public sealed partial class LevelWorld : Behaviour
     {
         var nav = NavSystem.Of(app);
         if (ReferenceEquals(nav.graph, _graph)) nav.graph = null;
+        RestoreWater();
     }
 
     SceneObject Group(string name) => new(app, name, sceneObject);

@@ -205,7 +205,7 @@ public static class WorldThemes
         rimRise = 6f,
         rockCount = 10,
         reefCount = 8,
-        coralCount = 40,
+        coralCount = 80,
         kelpPatchCount = 2,
         rimKelpCount = 20,
         spawnPlaceCount = 8,

@@ -2,6 +2,7 @@ using Engine.Assets;
 using Engine.Core;
 using Engine.Navigation;
 using Engine.Physics;
+using Engine.Rendering;
 using Game.Content.Scenes;
 using Game.Content.World;
 using GameCore.Scripts.Game.Level;
@@ -175,13 +176,23 @@ public class LevelWorldTests
     }
 
     [Fact]
-    public void Leaving_the_level_takes_its_graph_off_the_navigation()
+    public void Leaving_the_level_takes_its_graph_off_the_navigation_and_clears_the_water()
     {
-        var (app, _) = Build("L3");
+        var app = TestApp.Create();
+        var render = RenderWorld.Of(app);
+        var fog = render.fogColor;
+        float density = render.fogDensity;
+        var config = Config(app, "L5");
+        app.SwitchScene("Level", _ => LevelWorld.Build(app, config));
+        app.Step(TestApp.Dt);
         Assert.NotNull(NavSystem.Of(app).graph);
+        Assert.Equal(WorldThemes.deepTrench.fogColor, render.fogColor);
+
         app.SwitchScene("Next", _ => new SceneObject(app, "Nothing"));
         app.Step(TestApp.Dt);
         Assert.Null(NavSystem.Of(app).graph);
+        Assert.Equal(fog, render.fogColor);
+        Assert.Equal(density, render.fogDensity);
     }
 
     [Fact]
