@@ -10,7 +10,8 @@ namespace Game.Content.World;
 /// <summary>
 /// The sea of a level scene: the floor, the scenery of the level's theme, the walls round the 60 x 60 play area, the
 /// path-finding graph, the markers the player and fish spawners take their places from, and the cameras. It sits on
-/// the "World" root of the scene, holds what it built, and takes its graph off the navigation when it goes.
+/// the "World" root of the scene and holds what it built; when it goes it takes its graph off the navigation and
+/// gives the water its earlier look back.
 /// </summary>
 public sealed partial class LevelWorld : Behaviour
 {
