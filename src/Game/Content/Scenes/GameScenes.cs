@@ -27,8 +27,9 @@ public static class GameScenes
         var scenes = SceneManager.Of(app);
         scenes.Register(new LoadingScene());
         scenes.Register(new MapScene());
-        foreach (var name in new[] { SceneNames.gameScene, SceneNames.tutorialScene, SceneNames.comingSoonScene })
-            scenes.Register(new PlaceholderScene(name));
+        scenes.Register(new LevelScene(SceneNames.gameScene));
+        scenes.Register(new LevelScene(SceneNames.tutorialScene));
+        scenes.Register(new PlaceholderScene(SceneNames.comingSoonScene));
     }
 
     /// <summary>Loads the first scene: "Loading", or the named one behind the process objects.</summary>
