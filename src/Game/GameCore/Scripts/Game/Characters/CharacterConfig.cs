@@ -15,5 +15,7 @@ public class CharacterConfig : ConfigAsset
     {
         // the fabric pools copies of the template; without one the level could never be stocked
         if (view == null) throw new InvalidOperationException("member 'view' is missing");
+        // a template and its config name each other; the template is built first, so the config completes the pair
+        view._config ??= this;
     }
 }
