@@ -11,7 +11,7 @@ namespace Game.Content.Prefabs;
 public static class FishIconPainter
 {
     public const int Width = 128, Height = 96;
-    const float Rim = 4f;
+    const float Rim = 3f;
     static readonly Color RimColor = new(0.04f, 0.1f, 0.18f, 1f);
     static readonly Color Pupil = new(0.05f, 0.06f, 0.1f, 1f);
 
@@ -39,18 +39,18 @@ public static class FishIconPainter
         public Shape(FishLook look)
         {
             _look = look;
-            float tail = MathX.Clamp(look.tailLength, 0.15f, 0.45f);
+            float tail = MathX.Clamp(look.tailLength, 0.2f, 0.45f) * 1.3f;
             // the body and tail share the width; a tall fish is held to the icon's height
-            float bodyLength = (Width - 2f * Rim - 6f) / (1f + tail * 0.85f);
+            float bodyLength = (Width - 2f * Rim - 6f) / (0.91f + tail);
             float bodyHeight = MathF.Min(bodyLength * MathX.Clamp(look.height, 0.18f, 0.75f), Height - 2f * Rim - 26f);
             _radii = new Float2(bodyLength * 0.5f, bodyHeight * 0.5f);
             _centre = new Float2(Width - Rim - 3f - _radii.X, Height * 0.5f + 4f);
-            float tailLength = bodyLength * tail * 0.85f;
-            float tailHalf = MathF.Min(bodyLength * MathX.Clamp(look.tailHeight, 0.15f, 0.45f), Height - 2f * Rim - 8f) * 0.5f;
+            float tailLength = bodyLength * tail;
+            float tailHalf = MathF.Min(bodyLength * MathX.Clamp(look.tailHeight, 0.2f, 0.45f) * 1.25f, Height - 2f * Rim - 8f) * 0.5f;
             _tailRoot = new Float2(_centre.X - _radii.X * 0.82f, _centre.Y);
             _tailTop = new Float2(_tailRoot.X - tailLength, _centre.Y - tailHalf);
             _tailBottom = new Float2(_tailRoot.X - tailLength, _centre.Y + tailHalf);
-            _notch = new Float2(_tailTop.X + tailLength * 0.7f * MathX.Clamp01(look.tailFork), _centre.Y);
+            _notch = new Float2(_tailTop.X + tailLength * 0.55f * MathX.Clamp01(look.tailFork), _centre.Y);
             float finHeight = MathF.Max(6f, bodyLength * MathX.Clamp(look.dorsalHeight, 0.05f, 0.3f));
             _finFront = new Float2(_centre.X + _radii.X * 0.25f, _centre.Y - _radii.Y * 0.9f);
             _finBack = new Float2(_centre.X - _radii.X * 0.55f, _centre.Y - _radii.Y * 0.75f);

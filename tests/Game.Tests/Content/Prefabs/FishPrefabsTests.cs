@@ -167,6 +167,8 @@ public class FishPrefabsTests
         var turned = new HashSet<CharacterView>();
         var travelled = school.ToDictionary(f => f, _ => 0f);
         var last = school.ToDictionary(f => f, f => f.transform.position);
+        var lastYaw = school.ToDictionary(f => f, f => f.transform.eulerAngles.Y);
+        float maxTurn = school[0].movement!.agent!.locomotion.angularSpeed * (float)TestApp.Dt;
 
         for (int frame = 0; frame < 60 * 12; frame++)
         {
@@ -177,6 +179,9 @@ public class FishPrefabsTests
                 Assert.True(sea.graph.IsWalkableAt(p), $"{fish.name} on a rock at {p}");
                 travelled[fish] += (p - last[fish]).Length();
                 last[fish] = p;
+                float yaw = fish.transform.eulerAngles.Y;
+                Assert.True(MathF.Abs(MathX.DeltaAngle(lastYaw[fish], yaw)) <= maxTurn + 0.01f, $"{fish.name} snapped round by {MathX.DeltaAngle(lastYaw[fish], yaw)} degrees");
+                lastYaw[fish] = yaw;
                 var animator = fish.GetComponentInChildren<Animator>()!;
                 if (MathF.Abs(animator.GetFloat("Turn")) > 0.2f) turned.Add(fish);
                 if (frame > 120)
@@ -193,6 +198,38 @@ public class FishPrefabsTests
         }
         Assert.True(turned.Count >= school.Count / 2, $"{turned.Count} of {school.Count} fish arced into a turn");
         Assert.Equal(0, sea.app.Errors(""));
+    }
+
+    [Fact]
+    public void A_chasing_fish_keeps_up_with_a_moving_player_and_a_fleeing_one_puts_its_range_between_them()
+    {
+        var sea = new Sea();
+        var player = new SceneObject(sea.app, "Player");
+        player.AddComponent<global::GameCore.Scripts.Game.Player.PlayerView>();
+        player.transform.position = new Float3(-12f, 0f, 12f);
+        var chaser = sea.fabric.Get(8);
+        chaser.transform.position = new Float3(-14f, 0f, 2f);
+        var runner = sea.fabric.Get(2);
+        runner.transform.position = runner.spawnPoint = new Float3(14.5f, 0f, -12.5f);
+        sea.Step(0.5);
+
+        chaser.autoMovement!.autoMoveBlocker.Add(this);
+        chaser.movement!.FollowTarget(player.transform);
+        for (int frame = 0; frame < 60 * 10; frame++)
+        {
+            // the player drifts east at a fish's pace
+            player.transform.position += new Float3(1.2f * (float)TestApp.Dt, 0f, 0f);
+            sea.app.Step(TestApp.Dt);
+        }
+        Assert.True((chaser.transform.position - player.transform.position).Length() < 2f, $"the chaser is {(chaser.transform.position - player.transform.position).Length()} away");
+
+        player.transform.position = runner.transform.position + new Float3(-1f, 0f, 0.5f);
+        float before = (runner.transform.position - player.transform.position).Length();
+        runner.autoMovement!.autoMoveBlocker.Add(this);
+        runner.autoMovement.MoveOppositeToPlayer();
+        sea.Step(3.0);
+        float after = (runner.transform.position - player.transform.position).Length();
+        Assert.True(after > before + 3f, $"the runner went from {before} to {after}");
     }
 
     [Fact]
