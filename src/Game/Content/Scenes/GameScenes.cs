@@ -24,6 +24,8 @@ public static class GameScenes
         var project = ProjectContext.Of(app);
         project.AddInstaller(new OrunAnalyticsInstaller());
         project.AddInstaller(new HapticServiceProjectInstaller());
+        // fish configs name these prefabs and icons, so they exist before any config loads
+        Prefabs.FishPrefabs.Register(app);
         var scenes = SceneManager.Of(app);
         scenes.Register(new LoadingScene());
         scenes.Register(new MapScene());

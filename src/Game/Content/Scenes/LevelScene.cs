@@ -1,6 +1,8 @@
 using Engine.Core;
 using Engine.Injection;
 using Engine.Scenes;
+using Engine.Physics;
+using Game.Content.Prefabs;
 using Game.Content.World;
 
 namespace Game.Content.Scenes;
@@ -17,6 +19,7 @@ public sealed class LevelScene(string sceneName) : SceneSetup
     {
         GameScenes.Starter(app);
         LevelWorld.Build(app);
+        FishLayers.Apply(PhysicsWorld.Of(app), WorldLayers.Floor, WorldLayers.Walls, WorldLayers.Obstacles);
     }
 
     public override IEnumerable<Installer> Installers() => GameScenes.StarterInstallers();
