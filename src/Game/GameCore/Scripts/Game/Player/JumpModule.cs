@@ -90,6 +90,10 @@ public class JumpModule : Behaviour, ILocalModule, ILocalContainerUser
 
     void Land(Action? onComplete)
     {
+        // the fish keeps the facing it landed with instead of turning back to the one before the jump
+        var view = _player;
+        var rotateModel = view.IsAlive() ? view!.movement?.rotateModel : null;
+        if (rotateModel != null) rotateModel.HoldFacing(rotateModel.model.rotation);
         Release();
         onComplete?.Invoke();
     }

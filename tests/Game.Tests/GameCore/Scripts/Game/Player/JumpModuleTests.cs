@@ -47,6 +47,8 @@ public class JumpModuleTests
         knock.Step(1f);
         Assert.Equal(1, landings);
         AssertNear(pad.position, knock.position);
+        // with the stick left alone the fish keeps the facing it landed with
+        Assert.Equal(270f, Yaw(knock), 1);
     }
 
     [Fact]
