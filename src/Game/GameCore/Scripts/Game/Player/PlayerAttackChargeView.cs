@@ -49,6 +49,9 @@ public class PlayerAttackChargeView : Behaviour, ILocalContainerUser
     /// <summary>The gauge's last shown progress, 0..1.</summary>
     public float progress { get; private set; } = 1f;
 
+    /// <summary>True while the jolt of a too-early press plays.</summary>
+    public bool isPunching => _model != null && !_model.completed;
+
     PlayerEatModule? eatModule => modules?.GetModule<PlayerEatModule>();
 
     protected override void OnEnable()
@@ -107,7 +110,7 @@ public class PlayerAttackChargeView : Behaviour, ILocalContainerUser
 
     void OnTryAttack()
     {
-        if (_model != null && !_model.completed) return;
+        if (isPunching) return;
         var eat = eatModule;
         if (eat == null || !eat.blocker.isBlocked || _cooldownPunch == null) return;
         var puncher = SceneModulesContainer.GetModuleStatic<TransformPuncher>();
