@@ -77,18 +77,42 @@ public class LevelScenePlayerTests
         Assert.DoesNotContain(level.app.memoryLog.entries, e => e.level >= LogLevel.Warning);
     }
 
-    [Fact]
-    public void The_player_swims_under_the_keys_and_the_camera_follows()
+    public enum Control { Keys, Mouse, Gamepad }
+
+    [Theory]
+    [InlineData(Control.Keys)]
+    [InlineData(Control.Mouse)]
+    [InlineData(Control.Gamepad)]
+    public void The_player_swims_where_it_is_steered_and_the_camera_follows(Control control)
     {
         var level = new Level();
         level.Step(0.5);
         var start = level.player.transform.position;
         var camera = level.roots[LevelWorld.MainCameraName].transform;
         var cameraStart = camera.position;
+        var input = level.platform.input;
 
-        level.platform.input.SetKey(Key.D, true);
+        switch (control)
+        {
+            case Control.Keys:
+                input.SetKey(Key.D, true);
+                break;
+            case Control.Mouse:
+                // press on the sea and drag to the right: the stick appears under the press
+                input.pointerPosition = new Float2(640f, 360f);
+                input.pointerDown[0] = true;
+                level.app.Step(TestApp.Dt);
+                input.pointerPosition = new Float2(760f, 360f);
+                break;
+            case Control.Gamepad:
+                input.gamepadPresent = true;
+                input.gamepadStick = new Float2(1f, 0f);
+                break;
+        }
         level.Step(1.5);
-        level.platform.input.SetKey(Key.D, false);
+        input.SetKey(Key.D, false);
+        input.pointerDown[0] = false;
+        input.gamepadStick = Float2.Zero;
         level.Step(1);
 
         var moved = level.player.transform.position - start;

@@ -1,6 +1,6 @@
-using Engine.Core;
 using CoreSdk.Core.Local;
 using Engine.Assets;
+using Engine.Core;
 using Engine.Navigation;
 using Tarvel.Idle.SizeModules;
 

@@ -1,5 +1,5 @@
-using Engine.Core;
 using CoreSdk.Core.Local;
+using Engine.Core;
 using Engine.Physics;
 using Tarvel.Idle.SizeModules;
 

@@ -1,5 +1,5 @@
-using Engine.Core;
 using Engine.Assets;
+using Engine.Core;
 using Engine.Rendering;
 using Tarvel.Idle.SizeModules;
 
