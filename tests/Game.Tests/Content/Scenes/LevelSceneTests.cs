@@ -38,11 +38,12 @@ public class LevelSceneTests
         var player = roots[LevelWorld.PlayerCameraName].GetComponent<VirtualCamera>()!;
         Assert.True(player.isLive);
         Assert.NotNull(player.GetComponent<CameraFraming>());
-        // the camera looks down on the middle of the sea at its set pitch
+        // the camera looks down on the player's fish at its set pitch
         var forward = main.transform.forward;
         Assert.Equal(LevelWorld.CameraPitch, MathF.Asin(-forward.Y) * MathX.Rad2Deg, 1f);
-        var (origin, direction) = (main.transform.position, forward);
-        var ground = origin + direction * (-origin.Y / direction.Y);
-        Assert.True(ground.Length() < 0.1f, $"the camera looks at {ground}");
+        var fish = roots[LevelScene.PlayerName].transform.position;
+        var toFish = fish - main.transform.position;
+        var miss = toFish - forward * Float3.Dot(toFish, forward);
+        Assert.True(miss.Length() < 0.1f, $"the camera misses the player at {fish} by {miss.Length()}");
     }
 }
