@@ -33,6 +33,8 @@ public static partial class PlayerPrefabs
     public const string LevelsConfigPath = ConfigFolder + "PlayerLevels";
     public const string MovementConfigPath = ConfigFolder + "PlayerMovement";
     public const string StatsConfigPath = ConfigFolder + "PlayerStats";
+    public const string ForceConfigPath = ConfigFolder + "PlayerForce";
+    public const string JumpConfigPath = ConfigFolder + "PlayerJump";
     public const string TweenFolder = ConfigFolder + "Tweens/";
 
     /// <summary>The model's length at level 1: a little longer than the smallest fish of the reef.</summary>
@@ -104,6 +106,11 @@ public static partial class PlayerPrefabs
         root.AddComponent<PlayerDamageBlocker>()._character = view;
         root.AddComponent<PlayerLevelColliderSizeModule>();
         root.AddComponent<PlayerLevelSizeModuleProvider>();
+        var push = assets.Load<ForceConfig>(ForceConfigPath);
+        root.AddComponent<ForceModule>()._force = push;
+        root.AddComponent<PlayerDamageForce>()._force = push;
+        var jumps = root.AddComponent<JumpModule>();
+        jumps._jumpConfig = assets.Load<JumpConfig>(JumpConfigPath);
 
         var model = new SceneObject("Model", root);
         var damage = model.AddComponent<DamageModule>();
@@ -157,6 +164,7 @@ public static partial class PlayerPrefabs
         view._damageModule = damage;
         view._healthModule = health;
 
+        jumps._jumpAnimation = Trigger(root, "Jump", linker);
         var mouth = Mouth(model);
         var eat = BuildEatTrigger(growth, eatConfig, attack, mouth, linker);
         var effects = new SceneObject("Effects", root);

@@ -70,6 +70,9 @@ public class PlayerPrefabsTests
         var models = root.GetComponent<ViewModelsContainer>()!;
         Assert.True(models.fxRoot!.IsChildOf(models.permanentChangesRoot!));
         Assert.NotNull(root.GetComponentInChildren<PlayerAttackChargeView>(includeInactive: true));
+        Assert.NotNull(root.GetComponent<ForceModule>()!.force);
+        Assert.NotNull(root.GetComponent<PlayerDamageForce>()!.force);
+        Assert.True(root.GetComponent<JumpModule>()!.jumpConfig.duration > 0f);
 
         var physics = PhysicsWorld.Of(app);
         PlayerLayers.Apply(physics);
