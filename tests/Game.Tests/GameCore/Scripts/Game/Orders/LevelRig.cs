@@ -20,8 +20,9 @@ namespace Game.Tests.GameCore.Scripts.Game.Orders;
 /// A level scene cut down to orders and stocking: a level manager whose one ordinary level "A" has the given
 /// preset, a 40 x 40 graph round the origin, the player's fish at the origin (view, level module, eat module), a fish
 /// fabric pooling levels 1 to <c>fishLevels</c>, the orders manager with a recording analytics back end and a
-/// counting presenter, optionally a fish spawner over the given places with the level-up updater, the pause manager
-/// and the scene container, started through the staged start-up.
+/// counting presenter, optionally a fish spawner (or the tutorial's) over the given places with the level-up
+/// updater, the pause manager and the scene container, started through the staged start-up. The places stand on a
+/// ring of radius 12 round the player.
 /// </summary>
 sealed class LevelRig
 {
@@ -35,6 +36,7 @@ sealed class LevelRig
     public OrdersManager orders = null!;
     public CountingPresenter? presenter;
     public FishSpawner? spawner;
+    public TutorialFishSpawner? tutorial;
     public SpawnPlacesLevelUpdater? updater;
     public readonly List<SpawnPlace> places = new();
     public readonly List<CharacterConfig> configs = new();
@@ -102,7 +104,7 @@ sealed class LevelRig
 
     public LevelRig(LevelOrdersPreset preset, int fishLevels = 6, IEnumerable<Action<SpawnPlace>>? spawnPlaces = null,
         bool levelUpdater = false, bool withPresenter = true, bool withLevelManager = true, int seed = 1234,
-        Action<LevelRig>? beforeStart = null)
+        Action<LevelRig>? beforeStart = null, bool tutorialSpawner = false)
     {
         app = TestApp.Create(seed);
         NavSystem.Of(app).graph = graph;
@@ -119,7 +121,7 @@ sealed class LevelRig
             BuildPlayer(a);
             fabric = new SceneObject(a, "Fabric").AddComponent<FishFabric>();
             var collection = Reef.Collection("Sea", configs.ToArray());
-            if (spawnPlaces != null) BuildSpawner(a, collection, spawnPlaces, levelUpdater);
+            if (spawnPlaces != null) BuildSpawner(a, collection, spawnPlaces, levelUpdater, tutorialSpawner);
             else new SceneObject(a, "FabricStarter").AddComponent<Reef.FabricStarter>().collection = collection;
             orders = new SceneObject(a, "Orders").AddComponent<OrdersManager>();
             if (withPresenter) presenter = new SceneObject(a, "Presenter").AddComponent<CountingPresenter>();
@@ -157,17 +159,25 @@ sealed class LevelRig
         eat = new SceneObject("Eat", root).AddComponent<PlayerEatModule>();
     }
 
-    void BuildSpawner(Application a, CharacterCollection collection, IEnumerable<Action<SpawnPlace>> configure, bool levelUpdater)
+    void BuildSpawner(Application a, CharacterCollection collection, IEnumerable<Action<SpawnPlace>> configure, bool levelUpdater, bool tutorialSpawner)
     {
         var root = new SceneObject(a, "Spawner");
-        spawner = root.AddComponent<FishSpawner>();
-        spawner._fabric = fabric;
-        spawner._collections.Add(collection);
+        if (tutorialSpawner)
+        {
+            tutorial = root.AddComponent<TutorialFishSpawner>();
+            tutorial._fabric = fabric;
+            tutorial._collection = collection;
+        }
+        else
+        {
+            spawner = root.AddComponent<FishSpawner>();
+            spawner._fabric = fabric;
+            spawner._collections.Add(collection);
+        }
         int i = 0;
         foreach (var setUp in configure)
         {
             var obj = new SceneObject($"Place {++i}", root);
-            // the places stand on a ring of radius 12 round the player
             float angle = i * 1.1f;
             obj.transform.position = new Float3(MathF.Sin(angle), 0f, MathF.Cos(angle)) * 12f;
             var place = obj.AddComponent<SpawnPlace>();
