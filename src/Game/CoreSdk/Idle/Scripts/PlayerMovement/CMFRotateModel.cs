@@ -29,6 +29,9 @@ public class CMFRotateModel : InjectableMono, IHandlerUser
 
     public Quaternion rotationDestination => _rotationDestination;
 
+    /// <summary>Takes a facing given from outside (a landing) as the one to hold until the next move.</summary>
+    public void HoldFacing(Quaternion rotation) => _rotationDestination = rotation;
+
     public MovementHandler? handler => _handler;
 
     public override void InjectAwake() => _movement?.inputSystem?.AddUser(this);
