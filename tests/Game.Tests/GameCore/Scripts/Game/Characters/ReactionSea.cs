@@ -2,9 +2,11 @@ using CoreSdk.AutoBattlers.Combat;
 using CoreSdk.AutoBattlers.Modules;
 using CoreSdk.AutoBattlers.Navigation;
 using CoreSdk.Core.Local;
+using Engine.Assets;
 using Engine.Core;
 using Engine.Navigation;
 using Engine.Physics;
+using Game.Content.Prefabs;
 using Game.Tests.GameCore.Scripts.Game.Player;
 using GameCore.Scripts.Game.Characters;
 using GameCore.Scripts.Game.Pause;
@@ -51,6 +53,7 @@ sealed class ReactionSea
     public JumpModule jumps = null!;
     public ForceModule force = null!;
     int _fishCount;
+    bool _prefabs;
 
     /// <summary>One fish and the parts the tests look at.</summary>
     public sealed class Fish
@@ -203,6 +206,28 @@ sealed class ReactionSea
         configure?.Invoke(fish);
         container.Initialize(root);
         root.SetActive(true);
+        return fish;
+    }
+
+    /// <summary>
+    /// A reef fish of the kind from its prefab, at the point, out of the pool and swimming. The first one registers the
+    /// prefabs, with this sea's attack table as the player's, and keeps the fish layers apart as a level does.
+    /// </summary>
+    public CharacterView PutKind(FishKind kind, Float3 at)
+    {
+        if (!_prefabs)
+        {
+            _prefabs = true;
+            AssetRegistry.Of(app).Register(FishPrefabs.PlayerAttackConfigPath, table);
+            FishPrefabs.Register(app);
+            FishLayers.Apply(PhysicsWorld.Of(app));
+        }
+        var config = AssetRegistry.Of(app).Load<CharacterConfig>(kind.configPath)!;
+        var fish = app.Instantiate(config.view!);
+        fish.transform.position = at;
+        fish.spawnPoint = at;
+        container.Initialize(fish.sceneObject);
+        fish.sceneObject.SetActive(true);
         return fish;
     }
 
