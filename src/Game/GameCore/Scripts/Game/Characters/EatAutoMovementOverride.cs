@@ -17,6 +17,7 @@ public abstract class EatAutoMovementOverride : Behaviour
     CharacterView? _characterView;
     PlayerEatModule? _eatModule;
     PlayerEatModule? _listened;
+    bool _modified;
     readonly Action<CharacterView> _onEat;
     readonly Action<BuffModel<object>> _onHoldEnd;
     // the timed holds and speed-ups this behaviour started and that still run; a fish put away stops them
@@ -67,6 +68,7 @@ public abstract class EatAutoMovementOverride : Behaviour
         var view = characterView;
         if (view == null) return;
         Prune();
+        _modified = true;
         var wander = view.autoMovement;
         if (wander != null)
         {
@@ -82,6 +84,7 @@ public abstract class EatAutoMovementOverride : Behaviour
     /// <summary>Lets go of the wander and takes the speed modifier back now; the timers run on and end quietly.</summary>
     protected void RemoveModifiers()
     {
+        _modified = false;
         var view = characterView;
         if (view == null) return;
         view.autoMovement?.autoMoveBlocker.Remove(this);
@@ -109,7 +112,7 @@ public abstract class EatAutoMovementOverride : Behaviour
             _listened.onDamage.Off(_onEat);
             _listened = null;
         }
-        RemoveModifiers();
+        if (_modified) RemoveModifiers();
         // a hold left running would end a reaction of the fish after the pool has handed it out again
         foreach (var hold in _holds) hold.Dispose();
         foreach (var speedUp in _speedUps) speedUp.Dispose();
