@@ -10,7 +10,7 @@ namespace Game.Content.Prefabs;
 public static partial class FishPrefabs
 {
     /// <summary>The player's attack table: what it may eat, and how hard a bigger fish bites it back.</summary>
-    public const string PlayerAttackConfigPath = "Configs/Player/PlayerAttack";
+    public const string PlayerAttackConfigPath = PlayerPrefabs.AttackConfigPath;
 
     /// <summary>How far from a bite a fish the player may eat takes fright, and for how long it flees.</summary>
     public const float ScareDistance = 6f;
