@@ -6,6 +6,8 @@ using Engine.Rendering;
 using Engine.Scenes;
 using Game.Content.Prefabs;
 using Game.Content.Scenes;
+using Game.Content.World;
+using GameCore.Scripts.Game.Spawner;
 using GameCore.Scripts.Game.Characters;
 using GameCore.Scripts.Game.Player;
 using GameCore.Scripts.Game.Player.Summons;
@@ -16,23 +18,6 @@ namespace Game.Tests.Content.Prefabs;
 
 public class SummonContentTests
 {
-    /// <summary>The game's level scene with the summons added to its player, as the level scene is meant to.</summary>
-    sealed class SummonedLevelScene : SceneSetup
-    {
-        readonly LevelScene _level = new(SceneNames.gameScene);
-
-        public override string name => "SummonedLevel";
-
-        public override void Build(Application app, Scene scene)
-        {
-            _level.Build(app, scene);
-            var player = scene.GetRootObjects().First(o => o.name == LevelScene.PlayerName);
-            SummonContent.AddToPlayer(player);
-        }
-
-        public override IEnumerable<Installer> Installers() => _level.Installers();
-    }
-
     sealed class Level
     {
         public readonly Application app = TestApp.Create();
@@ -45,8 +30,7 @@ public class SummonContentTests
         public Level()
         {
             GameScenes.Install(app);
-            SceneManager.Of(app).Register(new SummonedLevelScene());
-            SceneManager.Of(app).Load("SummonedLevel");
+            SceneManager.Of(app).Load(SceneNames.gameScene);
             app.Step(TestApp.Dt);
             var roots = app.activeScene.GetRootObjects().ToDictionary(o => o.name);
             var starter = roots["InjectStarter"].GetComponent<InjectStarter>()!;
@@ -56,7 +40,9 @@ public class SummonContentTests
             levels = player.modules.GetModule<PlayerLevelModule>()!;
             summons = roots[SummonContent.ObjectName].GetComponent<SummonsModule>()!;
             fabric = roots[LevelScene.FabricName].GetComponent<FishFabric>()!;
-            foreach (var fish in roots[StarterFish.ObjectName].GetComponent<StarterFish>()!.placed) fish.pool!.Return(fish);
+            // an empty sea, so that only the fish a test places can be swallowed
+            var spawner = roots[LevelWorld.RootName].GetComponent<LevelWorld>()!.spawnPlaces.GetComponent<FishSpawner>()!;
+            foreach (var place in spawner.spawnPlaces) place.ReturnAllCharacters();
         }
 
         public void Step(double seconds) => app.Step((int)Math.Round(seconds / TestApp.Dt), TestApp.Dt);
