@@ -68,6 +68,7 @@ public sealed partial class LevelScene(string sceneName) : SceneSetup
         player._playerCamera = world.playerCamera;
         world.playerCamera.follow = player.transform;
         player.sceneObject.SetActive(true);
+        SummonContent.AddToPlayer(player.sceneObject);
         return player;
     }
 }
