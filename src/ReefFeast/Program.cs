@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Samples;
+using Game.Content.Bot;
 using Game.Content.Scenes;
 
 return Runner.Run(args, static (app, options) =>
@@ -9,7 +10,11 @@ return Runner.Run(args, static (app, options) =>
         SampleScene.Build(app);
         return true;
     }
-    if (GameScenes.Start(app, options.scene)) return true;
+    if (GameScenes.Start(app, options.scene))
+    {
+        if (options.bot) PlayBot.Start(app);
+        return true;
+    }
     Console.Error.WriteLine($"unknown scene: {options.scene}");
     return false;
 });

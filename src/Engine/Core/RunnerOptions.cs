@@ -12,6 +12,8 @@ public sealed class RunnerOptions
     public string? dataDir;
     public int? seed;
     public string? scene;
+    /// <summary>Let the game's scripted player play (the smoke run).</summary>
+    public bool bot;
     public bool help;
 
     public const string Usage = """
@@ -22,6 +24,7 @@ public sealed class RunnerOptions
           --data-dir DIR     folder for saves and logs (default: the user's application-data folder + ReefFeast)
           --seed N           seed of the engine's random numbers
           --scene NAME       first scene to load
+          --bot              let the scripted player play (for smoke runs)
           --help             show this text
         """;
 
@@ -41,6 +44,7 @@ public sealed class RunnerOptions
             switch (a)
             {
                 case "--headless": o.headless = true; break;
+                case "--bot": o.bot = true; break;
                 case "--help" or "-h": o.help = true; break;
                 case "--frames":
                     if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out o.frames) || o.frames < 1)

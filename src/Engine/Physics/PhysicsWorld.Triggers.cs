@@ -156,7 +156,8 @@ public sealed partial class PhysicsWorld
 
         (_contacts, _current) = (_current, _contacts);
         (_contactKeys, _currentKeys) = (_currentKeys, _contactKeys);
-        Array.Clear(_current, 0, Math.Max(_contactCount, _currentCount));
+        // the old contacts now sit in the spare buffer, which may be shorter than this step's pairs
+        Array.Clear(_current, 0, _contactCount);
         _contactCount = _currentCount;
         _currentCount = 0;
         for (int i = 0; i < _colliders.Count; i++) _colliders[i].contactCount = 0;

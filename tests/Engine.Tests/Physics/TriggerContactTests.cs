@@ -232,4 +232,28 @@ public class TriggerContactTests
         app.Step(TestApp.Dt);
         Assert.Equal(0, world.activeColliderCount);
     }
+
+    [Fact]
+    public void More_pairs_at_once_than_the_last_step_held_are_delivered_and_kept()
+    {
+        // regression: the step after a crowd of new pairs cleared past the end of the smaller spare buffer
+        var app = TestApp.Create();
+        var zone = new SceneObject(app, "Zone");
+        var trigger = zone.AddComponent<SphereCollider>();
+        trigger.isTrigger = true;
+        trigger.radius = 5f;
+        var log = zone.AddComponent<TriggerLog>();
+        app.Step(TestApp.Dt);
+        for (int i = 0; i < 300; i++)
+        {
+            var fish = new SceneObject(app, "F" + i);
+            fish.transform.position = new Float3(i % 20 * 0.1f, 0f, i / 20 * 0.1f);
+            fish.AddComponent<RigidBody>();
+            fish.AddComponent<SphereCollider>().radius = 0.2f;
+        }
+        app.Step(3, TestApp.Dt);
+        Assert.Equal(0, app.memoryLog.Count(LogLevel.Error));
+        Assert.Equal(300, log.events.Count(e => e.StartsWith("enter:")));
+        Assert.True(log.events.Count(e => e.StartsWith("stay:")) >= 300);
+    }
 }

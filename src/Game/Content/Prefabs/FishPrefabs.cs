@@ -18,7 +18,8 @@ namespace Game.Content.Prefabs;
 /// <summary>
 /// The AI fish templates, one a kind of <see cref="FishKinds"/>: a swimming model over a body trigger, a navigation
 /// agent that wanders, a local module container, the view with its config, health with the bar over the fish, hit
-/// flashes, the angry marker, the level badge, the target circles and a burst of bubbles when it is eaten.
+/// flashes, the angry marker, the level badge, the target circles, a burst of bubbles when it is eaten, and its
+/// reactions to the player (flight, chase, bite and rush).
 /// The fish's origin lies on the path-finding graph; its body swims <see cref="SwimHeight"/> above it.
 /// </summary>
 public static partial class FishPrefabs
@@ -134,6 +135,7 @@ public static partial class FishPrefabs
         view._targetCircle = Circle(root, "Target Circle", length, new Color(0.35f, 1f, 0.45f, 0.85f));
         view._denyCircle = Circle(root, "Deny Circle", length, new Color(1f, 0.3f, 0.25f, 0.85f));
         AddBubbles(model, length);
+        AddReactions(app, root, view, trigger, linker);
         return view;
     }
 

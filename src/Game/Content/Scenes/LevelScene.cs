@@ -45,8 +45,8 @@ public sealed partial class LevelScene(string sceneName) : SceneSetup
         BuildPopups(app);
 
         BuildPlayer(app, world);
-        new SceneObject(app, FabricName).AddComponent<FishFabric>();
-        new SceneObject(app, StarterFish.ObjectName).AddComponent<StarterFish>();
+        var fabric = new SceneObject(app, FabricName).AddComponent<FishFabric>();
+        LevelOrdersContent.Add(app, world, fabric);
         new SceneObject(app, ModulesName).AddComponent<SceneModulesContainer>();
     }
 

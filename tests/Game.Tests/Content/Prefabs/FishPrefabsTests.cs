@@ -10,7 +10,10 @@ using Engine.Rendering;
 using Engine.Ui;
 using Game.Content.Prefabs;
 using GameCore.Scripts.Game.Characters;
+using CoreSdk.AutoBattlers.Combat;
+using Game.Tests.GameCore.Scripts.Game.Characters;
 using GameCore.Scripts.Game.Pause;
+using GameCore.Scripts.Game.Player;
 
 namespace Game.Tests.Content.Prefabs;
 
@@ -142,6 +145,73 @@ public class FishPrefabsTests
             Assert.NotNull(root.GetComponent<CharacterOutline>()!._config);
         }
         Assert.Equal(0, app.Errors(""));
+    }
+
+    [Fact]
+    public void A_template_flees_and_chases_and_bites_and_rushes_the_player_through_triggers_on_the_senses_layer()
+    {
+        var app = TestApp.Create();
+        var table = new PlayerAttackConfig();
+        AssetRegistry.Of(app).Register(FishPrefabs.PlayerAttackConfigPath, table);
+        FishPrefabs.Register(app);
+        foreach (var kind in FishKinds.all)
+        {
+            var view = PrefabStore.Of(app).Get<CharacterView>(kind.prefabPath)!;
+            var root = view.sceneObject;
+            var body = root.GetComponent<CapsuleCollider>()!;
+
+            Assert.Equal(FishPrefabs.ScareDistance, root.GetComponent<CharacterScareMovement>()!.scareDistance);
+            Assert.Equal(FishPrefabs.AggressiveRange, root.GetComponent<CharacterAggressiveMovement>()!.aggressiveRange);
+            var bite = root.GetComponentInChildren<DamagePlayerModule>(includeInactive: true)!;
+            var rush = root.GetComponentInChildren<SpeedBoostToDamagePlayer>(includeInactive: true)!;
+            foreach (var sense in new Behaviour[] { bite, rush })
+            {
+                Assert.NotSame(root, sense.sceneObject);
+                Assert.Equal(FishLayers.FishSense, sense.sceneObject.layer);
+            }
+            Assert.Same(view, bite.character);
+            Assert.Same(table, bite.attackConfig);
+            Assert.Same(bite.col, bite.sceneObject.GetComponent<CapsuleCollider>());
+            Assert.True(bite.col!.isTrigger);
+            Assert.Equal(body.center, bite.col.center);
+            Assert.True(bite.col.radius > body.radius);
+            Assert.Equal("Attack", bite._attackAnimation!.animationName);
+            Assert.Same(bite, rush.damagePlayerModule);
+            Assert.Same(rush.col, rush.sceneObject.GetComponent<CapsuleCollider>());
+            Assert.True(rush.col!.isTrigger);
+            Assert.Equal(FishPrefabs.RushWidening * bite.col.radius, rush.col.radius, 4);
+        }
+        Assert.Equal(0, app.Errors(""));
+    }
+
+    [Fact]
+    public void A_bitten_sprat_sends_its_neighbour_off_and_a_clownfish_beside_it_after_the_player_to_bite_it_and_swim_away()
+    {
+        var sea = new ReactionSea();
+        var lift = new Float3(0f, FishPrefabs.SwimHeight, 0f);
+        sea.MovePlayer(lift);
+        var bitten = sea.PutKind(FishKinds.OfLevel(1)!, new Float3(1.2f, 0f, 0f));
+        var neighbour = sea.PutKind(FishKinds.OfLevel(1)!, new Float3(3.5f, 0f, 2.5f));
+        var clownfish = sea.PutKind(FishKinds.OfLevel(2)!, new Float3(3.5f, 0f, -3.5f));
+        // this one always takes up the chase
+        clownfish.GetComponent<CharacterAggressiveMovement>()!._chance = 99f;
+        bool chased = false;
+        clownfish.movement!.onFollowTarget.On(_ => chased = true);
+        DamageInfo? bite = null;
+        sea.damage.onApplyDamage.On(info => bite ??= info);
+        float neighbourFrom = (neighbour.transform.position - sea.player.transform.position).Length();
+
+        Assert.True(sea.StepUntil(() => bite != null, 6.0), "the clownfish bites the player");
+
+        Assert.True(chased);
+        Assert.Same(sea.player, bite!.Value.damageReceiver);
+        Assert.Same(clownfish, bite.Value.damageDealer);
+        Assert.Equal(100f - 12f, sea.health.amount, 3);
+        Assert.True((neighbour.transform.position - sea.player.transform.position).Length() > neighbourFrom + 1f, "the neighbour fled");
+        var after = (clownfish.transform.position - sea.player.transform.position).Length();
+        sea.Step(1.0);
+        Assert.True((clownfish.transform.position - sea.player.transform.position).Length() > after + 1f, "the clownfish swims off after its bite");
+        Assert.Equal(0, sea.app.Errors(""));
     }
 
     [Fact]

@@ -37,8 +37,6 @@ public class LevelScenePlayerTests
             eat = player.modules!.GetModule<PlayerEatModule>()!;
             levels = player.modules.GetModule<PlayerLevelModule>()!;
             fabric = roots[LevelScene.FabricName].GetComponent<FishFabric>()!;
-            // the starter fish go home, so that only the test's fish comes near
-            foreach (var fish in roots[StarterFish.ObjectName].GetComponent<StarterFish>()!.placed) fish.pool!.Return(fish);
         }
 
         public void Step(double seconds) => app.Step((int)Math.Round(seconds / TestApp.Dt), TestApp.Dt);

@@ -1,0 +1,128 @@
+using CoreSdk.Core.Local;
+using Engine.Core;
+using Engine.Rendering;
+using GameCore.Scripts.Game.Characters;
+using GameCore.Scripts.Game.Orders;
+using GameCore.Scripts.Game.Player;
+using GameCore.Scripts.Game.Spawner;
+
+namespace Game.Content.Bot;
+
+/// <summary>
+/// A scripted player for the play tests and the smoke run. It writes the gamepad stick after the devices are read and
+/// before the game reads them, so it plays the same way with or without a window.
+/// </summary>
+public sealed class PlayBot : IFrameSystem
+{
+    /// <summary>What the bot tries to do in a level.</summary>
+    public enum Goal
+    {
+        /// <summary>Hunt the fish the orders want (others it can eat when none is near), keep away from bigger fish.</summary>
+        Win,
+        /// <summary>Stay still and let the clock run out.</summary>
+        Idle,
+        /// <summary>Swim at the nearest bigger fish.</summary>
+        Die,
+    }
+
+    public const float DangerRadius = 6f;
+
+    public Goal goal = Goal.Win;
+
+    /// <summary>The fish it last steered at; null when it had none.</summary>
+    public CharacterView? target { get; private set; }
+
+    public static PlayBot Start(Application app, Goal goal = Goal.Win)
+    {
+        var bot = app.GetOrAddSystem(FramePhase.Input, static _ => new PlayBot(), order: -1000);
+        bot.goal = goal;
+        return bot;
+    }
+
+    public void Run(Application app)
+    {
+        var modules = SceneModulesContainer.instance;
+        var player = modules?.GetModule<PlayerView>();
+        if (player == null || !player.IsAlive() || !player.sceneObject.activeInHierarchy)
+        {
+            target = null;
+            return;
+        }
+        Float3 here = player.transform.position;
+        Float3 wish = goal switch
+        {
+            Goal.Idle => Float3.Zero,
+            Goal.Die => Toward(here, Nearest(modules!, here, f => f.config!.level > player.level)),
+            _ => Hunt(modules!, player, here),
+        };
+        app.input.gamepadPresent = true;
+        app.input.gamepadStick = ToStick(app, wish);
+    }
+
+    Float3 Hunt(SceneModulesContainer modules, PlayerView player, Float3 here)
+    {
+        var wanted = new HashSet<int>();
+        var set = modules.GetModule<OrdersManager>()?.currentSet;
+        if (set != null)
+            foreach (var order in set.models)
+                if (!order.completed) wanted.Add(order.target.level);
+
+        target = Nearest(modules, here, f => f.config!.level <= player.level && wanted.Contains(f.config.level))
+                 ?? Nearest(modules, here, f => f.config!.level <= player.level);
+        Float3 wish = Toward(here, target);
+
+        // keep clear of anything that could bite
+        var danger = Nearest(modules, here, f => f.config!.level > player.level);
+        if (danger != null)
+        {
+            Float3 away = here - danger.transform.position;
+            away.Y = 0f;
+            float d = away.Length();
+            if (d < DangerRadius && d > 1e-3f) wish += away / d * (2f * (1f - d / DangerRadius));
+        }
+        return wish;
+    }
+
+    static CharacterView? Nearest(SceneModulesContainer modules, Float3 here, Func<CharacterView, bool> wanted)
+    {
+        var spawner = modules.GetModule<FishSpawner>();
+        if (spawner == null) return null;
+        CharacterView? best = null;
+        float bestSq = float.MaxValue;
+        foreach (var place in spawner.spawnPlaces)
+        {
+            foreach (var fish in place.characters)
+            {
+                if (!fish.IsAlive() || !fish.isAlive || fish.config == null || !fish.sceneObject.activeInHierarchy || !wanted(fish)) continue;
+                float sq = Float3.DistanceSquared(here, fish.transform.position);
+                if (sq < bestSq)
+                {
+                    bestSq = sq;
+                    best = fish;
+                }
+            }
+        }
+        return best;
+    }
+
+    static Float3 Toward(Float3 here, CharacterView? fish)
+    {
+        if (fish == null) return Float3.Zero;
+        Float3 to = fish.transform.position - here;
+        to.Y = 0f;
+        return to.LengthSquared() > 1e-6f ? Float3.Normalize(to) : Float3.Zero;
+    }
+
+    /// <summary>A world direction as the stick push that moves the fish that way on screen.</summary>
+    static Float2 ToStick(Application app, Float3 wish)
+    {
+        if (wish.LengthSquared() < 1e-6f) return Float2.Zero;
+        var camera = RenderWorld.Of(app).mainCamera;
+        Float3 forward = camera != null ? camera.transform.forward : VectorX.Forward;
+        forward.Y = 0f;
+        forward = forward.LengthSquared() > 1e-6f ? Float3.Normalize(forward) : VectorX.Forward;
+        var right = new Float3(forward.Z, 0f, -forward.X);
+        var stick = new Float2(Float3.Dot(wish, right), Float3.Dot(wish, forward));
+        return stick.Length() > 1f ? Float2.Normalize(stick) : stick;
+    }
+}
