@@ -5,36 +5,17 @@ using Game.Content.Scenes;
 using Game.Content.World;
 using GameCore.Scripts.Game.Characters;
 using GameCore.Scripts.Game.Player;
+using GameCore.Scripts.Game.Spawner;
 using Tarvel.Core.DI;
 
 namespace Game.Tests.Content.Scenes;
 
 /// <summary>
-/// The game's level scene with the loot added the way the scene will add it: the player's side on the player's
-/// fish, the level's side once the world stands, and the wallet's installer. Loaded through the scene manager and
-/// stepped until every object has passed the start-up; the starter fish are sent home.
+/// The game's level scene loaded through the scene manager and stepped until every object has passed the start-up,
+/// with the fish the spawner stocked the sea with sent home, so that only the fish a test puts in are swallowed.
 /// </summary>
 sealed class LootLevel
 {
-    public const string SceneName = "LootLevel";
-
-    sealed class Setup : SceneSetup
-    {
-        readonly LevelScene _level = new(SceneName);
-
-        public override string name => SceneName;
-
-        public override void Build(Application app, Scene scene)
-        {
-            _level.Build(app, scene);
-            var roots = scene.GetRootObjects();
-            LootContent.AddToPlayer(roots.First(r => r.name == LevelScene.PlayerName));
-            LootContent.AddToLevel(app, roots.First(r => r.name == LevelWorld.RootName).GetComponent<LevelWorld>()!);
-        }
-
-        public override IEnumerable<Installer> Installers() => _level.Installers().Concat(LootContent.Installers());
-    }
-
     public readonly Application app;
     public readonly Dictionary<string, SceneObject> roots;
     public readonly PlayerView player;
@@ -45,8 +26,7 @@ sealed class LootLevel
     {
         app = TestApp.Create(seed);
         GameScenes.Install(app);
-        SceneManager.Of(app).Register(new Setup());
-        SceneManager.Of(app).Load(SceneName);
+        SceneManager.Of(app).Load("GameScene");
         app.Step(TestApp.Dt);
         roots = app.activeScene.GetRootObjects().ToDictionary(o => o.name);
         var starter = roots["InjectStarter"].GetComponent<InjectStarter>()!;
@@ -54,7 +34,15 @@ sealed class LootLevel
         player = roots[LevelScene.PlayerName].GetComponent<PlayerView>()!;
         eat = player.modules!.GetModule<PlayerEatModule>()!;
         fabric = roots[LevelScene.FabricName].GetComponent<FishFabric>()!;
-        foreach (var fish in roots[StarterFish.ObjectName].GetComponent<StarterFish>()!.placed) fish.pool!.Return(fish);
+        ClearSea();
+    }
+
+    /// <summary>Sends every fish of the spawn places home; the places are stocked again only at a level-up.</summary>
+    public void ClearSea()
+    {
+        var spawner = roots[LevelWorld.SpawnPlacesName].GetComponent<FishSpawner>()!;
+        Assert.True(app.StepUntil(() => spawner.spawnPlaces.All(p => p.pendingSpawns == 0), 120));
+        foreach (var fish in spawner.spawnPlaces.SelectMany(p => p.characters).ToList()) fish.pool!.Return(fish);
     }
 
     public T Root<T>(string name) where T : class => roots[name].GetComponent<T>()!;
