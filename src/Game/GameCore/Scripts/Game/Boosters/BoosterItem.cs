@@ -98,7 +98,7 @@ public class BoosterItem : Behaviour, IPoolItem<BoosterItem>, ITriggerListener
         onClaim.Dispatch(this);
     }
 
-    void SetColliderEnabled(bool value)
+    protected void SetColliderEnabled(bool value)
     {
         var c = itemCollider;
         if (c != null) c.enabled = value;

@@ -27,7 +27,11 @@ public abstract class PredefinedBooster : BoosterItem, ISceneModulesUser
     {
         KillActivation();
         if (_acivateDelay > MinActivateDelay)
+        {
+            // one left untaken in an earlier showing is not armed again before its delay
+            SetColliderEnabled(false);
             TweenSystem.Of(app).DelayedCall(_acivateDelay, Activate).Id(this).Link(sceneObject);
+        }
         else Activate();
     }
 

@@ -172,6 +172,9 @@ sealed class LootRig
     /// <summary>The items out of the pool now, in the order they were taken.</summary>
     public List<BoosterItem> Out() => spawner.GetComponentsInChildren<BoosterItem>().Where(i => i.isTook).ToList();
 
+    public T Root<T>(string name) where T : Component
+        => app.activeScene.GetRootObjects().First(o => o.name == name).GetComponent<T>()!;
+
     public void Step(double seconds) => app.Step((int)Math.Round(seconds / TestApp.Dt), TestApp.Dt);
 
     /// <summary>The player's target touches the item's trigger.</summary>
