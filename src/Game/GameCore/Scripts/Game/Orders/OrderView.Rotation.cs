@@ -12,7 +12,7 @@ public partial class OrderView
     public Tween StartHideRotate()
     {
         var tweens = TweenSystem.Of(app);
-        var sequence = tweens.Sequence().Link(sceneObject);
+        var sequence = tweens.Sequence().Id(this).Link(sceneObject);
         if (!_rotateModel.IsAlive()) return sequence;
         var config = _config ?? new OrderCompleteConfig();
         int count = Math.Max(0, config.rotationsCount);

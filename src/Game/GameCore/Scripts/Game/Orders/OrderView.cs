@@ -94,7 +94,7 @@ public partial class OrderView : Behaviour, IPoolItem<OrderView>
             check.FadeTween(1f, CheckFadeDuration).Link(check.sceneObject);
             check.transform.ScaleTween(1f, CheckScaleDuration).Ease(Ease.OutBack).Link(check.sceneObject);
         }
-        var sequence = tweens.Sequence().Link(sceneObject);
+        var sequence = tweens.Sequence().Id(this).Link(sceneObject);
         if (_rotateModel.IsAlive())
             sequence.Append(ScaleWith(_config?.startScaleConfig, _rotateModel!, _config?.startScale ?? 1.5f));
         if (_amountText.IsAlive())
@@ -130,6 +130,8 @@ public partial class OrderView : Behaviour, IPoolItem<OrderView>
     {
         Unsubscribe();
         if (_amountText.IsAlive()) _amountText!.sceneObject.SetActive(true);
+        // the card's swell and wobble must not carry over to its next order
+        TweenSystem.Of(app).Kill(this);
         if (_rotateModel.IsAlive())
         {
             TweenSystem.Of(app).Kill(_rotateModel!);
