@@ -20,6 +20,13 @@ static class OrderUiRig
         var rig = new LevelRig(preset, spawnPlaces: places, withPresenter: false, beforeStart: r =>
         {
             foreach (var level in r.player._levelsConfig!._levels) level.modelScale = playerScale;
+            // the reef's test fish carry a target circle, off, as the game's fish do
+            foreach (var config in r.configs)
+            {
+                var circle = new SceneObject("Target Circle", config.view!.sceneObject);
+                circle.SetActive(false);
+                config.view._targetCircle = circle;
+            }
             new SceneObject(r.app, "TransformPuncher").AddComponent<TransformPuncher>();
             LevelOrderUiContent.Add(r.app, r.player);
         });
