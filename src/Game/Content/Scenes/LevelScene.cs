@@ -44,9 +44,10 @@ public sealed partial class LevelScene(string sceneName) : SceneSetup
         BuildMessages(app);
         BuildPopups(app);
 
-        BuildPlayer(app, world);
+        var player = BuildPlayer(app, world);
         var fabric = new SceneObject(app, FabricName).AddComponent<FishFabric>();
         LevelOrdersContent.Add(app, world, fabric);
+        LevelOrderUiContent.Add(app, player);
         LootContent.AddToLevel(app, world);
         new SceneObject(app, ModulesName).AddComponent<SceneModulesContainer>();
     }
