@@ -37,7 +37,9 @@ public sealed class TalentFixture
     public readonly BasePopup cards;
 
     /// <param name="talents">Upgrade asset name and rarity of each talent, in collection order.</param>
-    public TalentFixture(IEnumerable<(string name, Rarity rarity)> talents, float epic = 0.1f, float rare = 0.3f, float fine = 1f, int seed = 1234)
+    /// <param name="more">Adds objects to the scene being built, with its talents manager.</param>
+    public TalentFixture(IEnumerable<(string name, Rarity rarity)> talents, float epic = 0.1f, float rare = 0.3f, float fine = 1f, int seed = 1234,
+        Action<Application, TalentsManager>? more = null)
     {
         app = TestApp.Create(seed, platform);
         var assets = AssetRegistry.Of(app);
@@ -75,6 +77,7 @@ public sealed class TalentFixture
             popup._id = "Cards";
             cardsPopup = popup;
             made = TalentContent.AddToMenu(a, popup, canvas);
+            more?.Invoke(a, made);
         }, true, TalentContent.MenuInstallers().ToArray());
         manager = made!;
         cards = cardsPopup!;
