@@ -44,9 +44,10 @@ public sealed partial class LevelScene(string sceneName) : SceneSetup
         BuildMessages(app);
         BuildPopups(app);
 
-        BuildPlayer(app, world);
+        var player = BuildPlayer(app, world);
         var fabric = new SceneObject(app, FabricName).AddComponent<FishFabric>();
         LevelOrdersContent.Add(app, world, fabric);
+        LevelHudContent.Add(app, world, player);
         new SceneObject(app, ModulesName).AddComponent<SceneModulesContainer>();
     }
 
@@ -54,7 +55,7 @@ public sealed partial class LevelScene(string sceneName) : SceneSetup
     {
         new SceneComponentsInstaller(typeof(InjectStarter), typeof(InputSystem), typeof(TransformPuncher), typeof(UiMessagePresenter)),
         new PopupInstaller(),
-    };
+    }.Concat(LevelHudContent.Installers());
 
     /// <summary>The player's fish, placed by the spawner on the world's start points and followed by the world's player camera.</summary>
     static PlayerView BuildPlayer(Application app, LevelWorld world)
