@@ -15,6 +15,8 @@ public class RewardSelector : Behaviour, ISceneModulesUser
     [Authored] internal UpgradeDropChances? _dropChances;
     [Authored] internal float _rotatingTimeBase = 0.75f;
     [Authored] internal float _rotatingTimeVariation = 0.375f;
+    /// <summary>The manager whose cards it deals; the scene's when left empty.</summary>
+    [Authored] internal SelectableUpgradeManager? _manager;
     internal List<SelectableUpgradeConfig> _configs = new();
     internal readonly List<SelectableUpgradeConfig> _usedConfigs = new();
 
@@ -24,7 +26,7 @@ public class RewardSelector : Behaviour, ISceneModulesUser
 
     IModuleContainer<ISceneModule>? scene => modules ?? SceneModulesContainer.instance;
 
-    SelectableUpgradeManager? manager => scene?.GetModule<SelectableUpgradeManager>();
+    SelectableUpgradeManager? manager => _manager.IsAlive() ? _manager : scene?.GetModule<SelectableUpgradeManager>();
 
     int playerLevel => scene?.GetModule<PlayerView>()?.modules?.GetModule<PlayerLevelModule>()?.level ?? 1;
 
@@ -38,10 +40,11 @@ public class RewardSelector : Behaviour, ISceneModulesUser
     }
 
     /// <summary>One roll of 0..99 against each rarity's chance, rarest first; Fine when none holds.</summary>
-    public Rarity GetRandomRarity()
+    public Rarity GetRandomRarity() => RarityFor(Random.Range(0, 100), _dropChances);
+
+    /// <summary>The rarity a roll r of 0..99 gives: the first of Epic, Rare, Fine with r at most its chance x 100.</summary>
+    public static Rarity RarityFor(int r, UpgradeDropChances? chances)
     {
-        int r = Random.Range(0, 100);
-        var chances = _dropChances;
         if (chances == null) return Rarity.Fine;
         foreach (var rarity in chances.rarityCheckOrder)
             if (r <= chances.GetChange(rarity) * 100f) return rarity;
