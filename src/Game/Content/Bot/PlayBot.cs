@@ -12,7 +12,7 @@ namespace Game.Content.Bot;
 /// A scripted player for the play tests and the smoke run. It writes the gamepad stick after the devices are read and
 /// before the game reads them, so it plays the same way with or without a window.
 /// </summary>
-public sealed class PlayBot : IFrameSystem
+public sealed partial class PlayBot : IFrameSystem
 {
     /// <summary>What the bot tries to do in a level.</summary>
     public enum Goal
@@ -41,6 +41,7 @@ public sealed class PlayBot : IFrameSystem
 
     public void Run(Application app)
     {
+        if (PickPerk(app)) return;
         var modules = SceneModulesContainer.instance;
         var player = modules?.GetModule<PlayerView>();
         if (player == null || !player.IsAlive() || !player.sceneObject.activeInHierarchy)
