@@ -28,8 +28,8 @@ public static partial class LevelOrderUiContent
 
     public static readonly Float2 CardSize = new(112f, 126f);
     public const float CardSpacing = 16f;
-    /// <summary>From the top of the screen to the top of the cards.</summary>
-    public const float TopMargin = 18f;
+    /// <summary>From the top of the screen to the top of the cards, under the level clock.</summary>
+    public const float TopMargin = 86f;
 
     /// <summary>Adds the order interface to the level scene being built, after its orders and before its module container.</summary>
     public static void Add(Application app, PlayerView player)
