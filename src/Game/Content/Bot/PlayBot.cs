@@ -12,7 +12,7 @@ namespace Game.Content.Bot;
 /// A scripted player for the play tests and the smoke run. It writes the gamepad stick after the devices are read and
 /// before the game reads them, so it plays the same way with or without a window.
 /// </summary>
-public sealed class PlayBot : IFrameSystem
+public sealed partial class PlayBot : IFrameSystem
 {
     /// <summary>What the bot tries to do in a level.</summary>
     public enum Goal
@@ -41,6 +41,7 @@ public sealed class PlayBot : IFrameSystem
 
     public void Run(Application app)
     {
+        if (TapTutorialMasks(app)) return;
         var modules = SceneModulesContainer.instance;
         var player = modules?.GetModule<PlayerView>();
         if (player == null || !player.IsAlive() || !player.sceneObject.activeInHierarchy)
@@ -83,13 +84,13 @@ public sealed class PlayBot : IFrameSystem
         return wish;
     }
 
-    static CharacterView? Nearest(SceneModulesContainer modules, Float3 here, Func<CharacterView, bool> wanted)
+    CharacterView? Nearest(SceneModulesContainer modules, Float3 here, Func<CharacterView, bool> wanted)
     {
-        var spawner = modules.GetModule<FishSpawner>();
-        if (spawner == null) return null;
+        var places = SpawnPlaces(modules);
+        if (places == null) return null;
         CharacterView? best = null;
         float bestSq = float.MaxValue;
-        foreach (var place in spawner.spawnPlaces)
+        foreach (var place in places)
         {
             foreach (var fish in place.characters)
             {

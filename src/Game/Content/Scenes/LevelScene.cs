@@ -47,6 +47,7 @@ public sealed partial class LevelScene(string sceneName) : SceneSetup
         BuildPlayer(app, world);
         var fabric = new SceneObject(app, FabricName).AddComponent<FishFabric>();
         LevelOrdersContent.Add(app, world, fabric);
+        TutorialContent.Add(app, sceneName, world, fabric);
         new SceneObject(app, ModulesName).AddComponent<SceneModulesContainer>();
     }
 
