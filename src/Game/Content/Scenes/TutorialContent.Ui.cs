@@ -40,7 +40,7 @@ public static partial class TutorialContent
         var root = UiKit.Fill(canvas.sceneObject, name);
         root.sceneObject.AddComponent<CanvasGroup>();
         UiKit.Shade(root, veil);
-        var card = UiKit.Panel(root.sceneObject, "Card", anchor, offset, new Float2(640f, 170f), Card);
+        var card = UiKit.Panel(root.sceneObject, "Card", anchor, offset, new Float2(760f, 170f), Card);
         var label = UiKit.Text(UiKit.Fill(card.sceneObject, "Text", 30f, 62f, 30f, 18f), "", 44f, TextAlignment.Center, bold: true);
         label.color = Color.white;
         var tap = UiKit.Text(UiKit.Fill(card.sceneObject, "Tap", 30f, 14f, 30f, 118f), TapText, 24f, TextAlignment.Center);
