@@ -12,13 +12,12 @@ namespace Game.Content.Scenes;
 
 /// <summary>
 /// The orders and the stocking of a level scene: the orders manager, the fish spawner over the world's spawn places
-/// with each place's window and fish count, the level-up updater, and a counter that counts swallowed fish on the
-/// orders until the order cards do. A scene started without the process objects gets a level manager of its own.
+/// with each place's window and fish count and the level-up updater. A scene started without the process objects
+/// gets a level manager of its own.
 /// </summary>
 public static class LevelOrdersContent
 {
     public const string OrdersName = "OrdersManager";
-    public const string CounterName = "OrdersCounter";
     public const string LevelManagerName = "LevelManager";
     public const float SpawnRadius = 2.5f;
     public const int MaxSpawnLevel = 10;
@@ -50,7 +49,6 @@ public static class LevelOrdersContent
         EnsureLevelManager(app);
 
         var orders = new SceneObject(app, OrdersName).AddComponent<OrdersManager>();
-        new SceneObject(app, CounterName).AddComponent<OrdersCounter>();
 
         var root = world.spawnPlaces;
         var spawner = root.AddComponent<FishSpawner>();
@@ -97,36 +95,5 @@ public static class LevelOrdersContent
         foreach (var path in paths)
             if (assets.Load<LevelConfig>(path) is { } level) list.Add(level);
         return list;
-    }
-
-    /// <summary>
-    /// Counts each swallowed fish on the first order of its level in the running set, at once and unless that order
-    /// is already complete; it stands in for the order cards, whose fly-in does the counting when they land.
-    /// </summary>
-    public sealed class OrdersCounter : Behaviour, IOrdersPresenter, ISceneModulesUser
-    {
-        OrdersManager? _manager;
-
-        public IModuleContainer<ISceneModule>? modules { get; set; }
-
-        protected override void OnCreate()
-        {
-            _manager = modules?.GetModule<OrdersManager>();
-            _manager?.AddPresenter(this);
-        }
-
-        public void AddProgress(CharacterView view, int amount)
-        {
-            var set = _manager?.currentSet;
-            int? level = view.config?.level;
-            if (set == null || level == null) return;
-            foreach (var model in set.models)
-            {
-                if (model.target.level != level) continue;
-                if (model.completed) return;
-                model.AddProgress(amount);
-                return;
-            }
-        }
     }
 }

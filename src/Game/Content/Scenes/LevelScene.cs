@@ -44,9 +44,11 @@ public sealed partial class LevelScene(string sceneName) : SceneSetup
         BuildMessages(app);
         BuildPopups(app);
 
-        BuildPlayer(app, world);
+        var player = BuildPlayer(app, world);
         var fabric = new SceneObject(app, FabricName).AddComponent<FishFabric>();
         LevelOrdersContent.Add(app, world, fabric);
+        LevelOrderUiContent.Add(app, player);
+        LootContent.AddToLevel(app, world);
         TutorialContent.Add(app, sceneName, world, fabric);
         new SceneObject(app, ModulesName).AddComponent<SceneModulesContainer>();
     }
@@ -55,7 +57,7 @@ public sealed partial class LevelScene(string sceneName) : SceneSetup
     {
         new SceneComponentsInstaller(typeof(InjectStarter), typeof(InputSystem), typeof(TransformPuncher), typeof(UiMessagePresenter)),
         new PopupInstaller(),
-    };
+    }.Concat(LootContent.Installers());
 
     /// <summary>The player's fish, placed by the spawner on the world's start points and followed by the world's player camera.</summary>
     static PlayerView BuildPlayer(Application app, LevelWorld world)
@@ -68,6 +70,7 @@ public sealed partial class LevelScene(string sceneName) : SceneSetup
         player.sceneObject.name = PlayerName;
         player._playerCamera = world.playerCamera;
         world.playerCamera.follow = player.transform;
+        LootContent.AddToPlayer(player.sceneObject);
         player.sceneObject.SetActive(true);
         SummonContent.AddToPlayer(player.sceneObject);
         return player;

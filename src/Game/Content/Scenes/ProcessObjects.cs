@@ -21,6 +21,7 @@ public static class ProcessObjects
         manager._secondLoadingDuration = SecondLoadingDuration;
         manager._loadingScreen = BuildLoadingScreen(app, manager.sceneObject);
         new SceneObject(app, "TimeFetcher").AddComponent<TimeFetcher>();
+        StatsOverlay.Build(app);
         new SceneObject(app, "SaveManager").AddComponent<SaveManager>();
         new SceneObject(app, "Coroutines").AddComponent<Coroutines>();
         new SceneObject(app, "UpgradesController").AddComponent<Tarvel.Idle.Upgrades.UpgradesController>();

@@ -56,12 +56,16 @@ public static partial class TutorialContent
         return tutorial;
     }
 
-    /// <summary>The tutorial stocks the places itself, so the ordinary spawner and its level-up restocking go.</summary>
+    /// <summary>
+    /// The tutorial stocks the places itself. The ordinary spawner stays over them, switched off so that it never
+    /// stocks or restocks, for the order cards' navigator and circles, which look the fish up through it.
+    /// </summary>
     static TutorialFishSpawner ReplaceSpawner(Application app, LevelWorld world, FishFabric fabric)
     {
         var root = world.spawnPlaces;
-        app.DestroyImmediate(root.GetComponent<SpawnPlacesLevelUpdater>());
-        app.DestroyImmediate(root.GetComponent<FishSpawner>());
+        if (root.GetComponent<SpawnPlacesLevelUpdater>() is { } updater) updater.enabled = false;
+        var ordinary = root.GetComponent<FishSpawner>();
+        if (ordinary != null) ordinary.enabled = false;
         var spawner = root.AddComponent<TutorialFishSpawner>();
         spawner._fabric = fabric;
         spawner._collection = AssetRegistry.Of(app).Load<CharacterCollection>(FishPrefabs.CollectionPath);

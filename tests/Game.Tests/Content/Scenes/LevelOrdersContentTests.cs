@@ -8,6 +8,7 @@ using GameCore.Scripts.Game.Orders;
 using GameCore.Scripts.Game.Pause;
 using GameCore.Scripts.Game.Player;
 using GameCore.Scripts.Game.Spawner;
+using Tarvel.Core.Animations;
 using Tarvel.Core.DI;
 
 namespace Game.Tests.Content.Scenes;
@@ -16,7 +17,7 @@ public class LevelOrdersContentTests
 {
     /// <summary>
     /// The first level's scene as the level scene builds it, with a player cut down to its view, level and eat
-    /// modules at the centre; swallows are told as the eat loop tells them.
+    /// modules at the centre, and the order cards; swallows are told as the eat loop tells them.
     /// </summary>
     sealed class Level
     {
@@ -34,6 +35,7 @@ public class LevelOrdersContentTests
             {
                 var world = LevelWorld.Build(a);
                 new SceneObject(a, "PauseManager").AddComponent<PauseManager>();
+                new SceneObject(a, "TransformPuncher").AddComponent<TransformPuncher>();
                 var player = new SceneObject(a, "Player");
                 player.AddComponent<LocalModulesContainer>();
                 var view = player.AddComponent<PlayerView>();
@@ -43,6 +45,7 @@ public class LevelOrdersContentTests
                 eat = new SceneObject("Eat", player).AddComponent<PlayerEatModule>();
                 var fabric = new SceneObject(a, "FishFabric").AddComponent<FishFabric>();
                 orders = LevelOrdersContent.Add(a, world, fabric);
+                LevelOrderUiContent.Add(a, view);
                 spawner = world.spawnPlaces.GetComponent<FishSpawner>()!;
                 new SceneObject(a, "SceneModules").AddComponent<SceneModulesContainer>();
             });
@@ -52,13 +55,17 @@ public class LevelOrdersContentTests
 
         public int InSea(int level) => sea.Count(f => f.config!.level == level);
 
-        /// <summary>Swallows a fish of the level from the sea (from the fabric when the sea has none).</summary>
+        /// <summary>
+        /// Swallows a fish of the level from the sea (from the fabric when the sea has none), then lets its icon fly
+        /// to its card, where it counts.
+        /// </summary>
         public void Swallow(int level)
         {
             var fish = sea.FirstOrDefault(f => f.config!.level == level) ?? spawner.fabric!.Get(level);
             fish.Eat();
             eat.onEat.Dispatch(fish);
             fish.pool!.Return(fish);
+            Step(1.0);
         }
 
         public void Step(double seconds) => app.Step((int)Math.Round(seconds / TestApp.Dt), TestApp.Dt);

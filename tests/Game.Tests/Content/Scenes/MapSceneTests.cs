@@ -112,4 +112,25 @@ public class MapSceneTests
         Assert.True(_app.StepUntil(() => !SceneLoadManager.instance.isLoading, 600));
         Assert.Equal(SceneNames.gameScene, _app.activeScene.name);
     }
+
+    [Fact]
+    public void F3_shows_the_frame_rate_overlay_over_the_menu_and_it_stays_through_a_scene_change()
+    {
+        var overlay = _app.persistentScene.GetRootObjects().Single(o => o.name == StatsOverlay.ObjectName)
+            .GetComponent<global::Plugins.BraskStats.StatsDisplayCanvas>()!;
+        Assert.False(overlay.isShown);
+
+        _platform.input.SetKey(Engine.Input.Key.F3, true);
+        _app.Step(TestApp.Dt);
+        _platform.input.SetKey(Engine.Input.Key.F3, false);
+        _app.Seconds(1.0);
+        Assert.True(overlay.isShown);
+        Assert.StartsWith("FPS:", overlay._txtFPS!.text);
+        Assert.Matches(@"^v\S+", overlay.container!.GetComponentsInChildren<Label>()[^1].text);
+
+        SceneLoadManager.instance!.ChangeScene(SceneNames.gameScene);
+        Assert.True(_app.StepUntil(() => _app.activeScene.name == SceneNames.gameScene && !SceneLoadManager.instance.isLoading, 900));
+        Assert.True(overlay.IsAlive());
+        Assert.True(overlay.isShown);
+    }
 }

@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Scenes;
 using Game.Content.Scenes;
 using Game.Content.World;
+using GameCore.Scripts.Game.Characters;
 using GameCore.Scripts.Game.Orders;
 using GameCore.Scripts.Game.Spawner;
 using GameCore.Scripts.Game.Tutorial;
@@ -32,10 +33,13 @@ public class TutorialContentTests
     {
         var app = Load("TutorialScene");
         var places = app.activeScene.GetRootObjects().First(o => o.name == LevelWorld.SpawnPlacesName);
-        Assert.Null(places.GetComponent<FishSpawner>());
-        Assert.Null(places.GetComponent<SpawnPlacesLevelUpdater>());
+        // the ordinary spawner stays, switched off, for the order cards; one set of pools serves both
+        Assert.False(places.GetComponent<FishSpawner>()!.enabled);
+        Assert.False(places.GetComponent<SpawnPlacesLevelUpdater>()!.enabled);
         var spawner = places.GetComponent<TutorialFishSpawner>()!;
         Assert.NotNull(spawner.collection);
+        var fabric = spawner.fabric!;
+        Assert.Equal(FishFabric.PoolSize * fabric.collection!.characters.Count, fabric.transform.childCount);
 
         var tutorial = Assert.Single(All<LevelTutorial>(app));
         Assert.Same(spawner, tutorial.fishSpawner);

@@ -1,0 +1,51 @@
+using Engine.Core;
+using Engine.Injection;
+using Engine.Scenes;
+using Game.Content.Scenes;
+using Game.Content.World;
+using GameCore.Scripts.Game.Characters;
+using GameCore.Scripts.Game.Player;
+using GameCore.Scripts.Game.Spawner;
+using Tarvel.Core.DI;
+
+namespace Game.Tests.Content.Scenes;
+
+/// <summary>
+/// The game's level scene loaded through the scene manager and stepped until every object has passed the start-up,
+/// with the fish the spawner stocked the sea with sent home, so that only the fish a test puts in are swallowed.
+/// </summary>
+sealed class LootLevel
+{
+    public readonly Application app;
+    public readonly Dictionary<string, SceneObject> roots;
+    public readonly PlayerView player;
+    public readonly PlayerEatModule eat;
+    public readonly FishFabric fabric;
+
+    public LootLevel(int seed = 1234)
+    {
+        app = TestApp.Create(seed);
+        GameScenes.Install(app);
+        SceneManager.Of(app).Load("GameScene");
+        app.Step(TestApp.Dt);
+        roots = app.activeScene.GetRootObjects().ToDictionary(o => o.name);
+        var starter = roots["InjectStarter"].GetComponent<InjectStarter>()!;
+        Assert.True(app.StepUntil(() => starter.stage == InjectStarter.Stage.Complete, 30));
+        player = roots[LevelScene.PlayerName].GetComponent<PlayerView>()!;
+        eat = player.modules!.GetModule<PlayerEatModule>()!;
+        fabric = roots[LevelScene.FabricName].GetComponent<FishFabric>()!;
+        ClearSea();
+    }
+
+    /// <summary>Sends every fish of the spawn places home; the places are stocked again only at a level-up.</summary>
+    public void ClearSea()
+    {
+        var spawner = roots[LevelWorld.SpawnPlacesName].GetComponent<FishSpawner>()!;
+        Assert.True(app.StepUntil(() => spawner.spawnPlaces.All(p => p.pendingSpawns == 0), 120));
+        foreach (var fish in spawner.spawnPlaces.SelectMany(p => p.characters).ToList()) fish.pool!.Return(fish);
+    }
+
+    public T Root<T>(string name) where T : class => roots[name].GetComponent<T>()!;
+
+    public void Step(double seconds) => app.Step((int)Math.Round(seconds / TestApp.Dt), TestApp.Dt);
+}
