@@ -49,6 +49,7 @@ public sealed partial class LevelScene(string sceneName) : SceneSetup
         LevelOrdersContent.Add(app, world, fabric);
         LevelOrderUiContent.Add(app, player);
         LootContent.AddToLevel(app, world);
+        TalentContent.AddToLevel(app);
         TutorialContent.Add(app, sceneName, world, fabric);
         new SceneObject(app, ModulesName).AddComponent<SceneModulesContainer>();
     }

@@ -39,7 +39,7 @@ public sealed class MapScene : SceneSetup
 
         var popups = UiKit.Screen(app, "PopupCanvas", PopupOrder);
         new SceneObject(app, PopupInstaller.StorageObjectName).AddComponent<PopupStorage>();
-        CardsPopup(popups.sceneObject);
+        TalentContent.AddToMenu(app, CardsPopup(popups.sceneObject), popups.sceneObject);
 
         var bar = UiKit.Screen(app, "TabBarCanvas", TabBarOrder);
         MapTabBar.Build(bar.sceneObject, clicks);
@@ -51,7 +51,7 @@ public sealed class MapScene : SceneSetup
     {
         new SceneComponentsInstaller(typeof(InjectStarter), typeof(ClickSoundPool)),
         new PopupInstaller(),
-    };
+    }.Concat(TalentContent.MenuInstallers());
 
     static ClickSoundPool ClickSounds(Application app)
     {

@@ -1,0 +1,48 @@
+using Engine.Assets;
+using Engine.Core;
+using GameCore.Scripts.Game.Player;
+using Tarvel.Core.DI;
+
+namespace GameCore.Scripts.Menu.Talents;
+
+/// <summary>
+/// At the start of a level, once the scene's start-up is complete and the player's fish exists, runs every owned
+/// talent's executor once per star, with this applier as the sender, so a talent's effect stacks with its stars.
+/// It applies once per level.
+/// </summary>
+public class GameTalentsApplier : InjectableMono
+{
+    [Authored] internal TalentsManager? _talentsManager;
+
+    public bool applied { get; private set; }
+
+    protected override void OnInjectComplete() => TryApply();
+
+    protected override void OnUpdate()
+    {
+        if (!applied && injected) TryApply();
+    }
+
+    void TryApply()
+    {
+        if (applied) return;
+        var manager = _talentsManager;
+        if (!manager.IsAlive() || !manager!.initialized || !PlayerExists()) return;
+        applied = true;
+        foreach (var model in manager.models)
+        {
+            int count = model.count;
+            var executor = model.config.executor;
+            if (count <= 0 || executor == null) continue;
+            for (int i = 0; i < count; i++) executor.Execute(this);
+        }
+        enabled = false;
+    }
+
+    bool PlayerExists()
+    {
+        foreach (var root in app.activeScene.GetRootObjects())
+            if (root.GetComponentInChildren<PlayerView>(includeInactive: false) != null) return true;
+        return false;
+    }
+}
