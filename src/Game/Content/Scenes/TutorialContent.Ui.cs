@@ -10,6 +10,8 @@ public static partial class TutorialContent
     /// <summary>Over the popups: a mask explains the step whatever is open.</summary>
     public const int MaskOrder = 20;
     public const int HintOrder = 1;
+    /// <summary>Between the stick and the movement hint below and the order cards above.</summary>
+    public const int VeilOrder = LevelOrderUiContent.CanvasOrder - 1;
     public const string TapText = "Tap to continue";
     public const string DangerText = "Watch out! Bigger fish bite back.";
     public const string HintText = "Hold and drag to swim";
@@ -20,10 +22,18 @@ public static partial class TutorialContent
 
     static Canvas BuildMaskCanvas(Application app) => UiKit.Screen(app, "TutorialCanvas", MaskOrder);
 
-    /// <summary>A dark veil over the sea with the hunt text in the middle.</summary>
+    /// <summary>
+    /// The hunt text over a dark veil. The veil lies under the order cards, so the cards it talks about stay bright,
+    /// and over the stick, so the tap that dismisses it never steers the fish.
+    /// </summary>
     static TutorialOrderMask BuildOrderMask(Canvas canvas)
     {
-        var mask = Mask<TutorialOrderMask>(canvas, nameof(TutorialOrderMask), Overlay, new Float2(0.5f, 0.5f), new Float2(0f, 150f));
+        var app = canvas.app;
+        var mask = Mask<TutorialOrderMask>(canvas, nameof(TutorialOrderMask), null, new Float2(0.5f, 0.5f), new Float2(0f, 115f));
+        var under = UiKit.Screen(app, "TutorialVeilCanvas", VeilOrder);
+        var veil = UiKit.Fill(under.sceneObject, "OrderMaskVeil");
+        UiKit.Shade(veil, Overlay);
+        mask._externalMask = veil.sceneObject;
         return mask;
     }
 
@@ -32,14 +42,14 @@ public static partial class TutorialContent
         => Mask<TutorialDangerMask>(canvas, nameof(TutorialDangerMask), LightOverlay, new Float2(0.5f, 0f), new Float2(0f, 150f));
 
     /// <summary>
-    /// A screen-wide mask (it takes every press, so a tap on it never steers the fish): the veil, a card with the
-    /// step's text and the tap line under it. Built active: the mask hides itself when it is created.
+    /// A screen-wide mask: the veil when it has one (it takes every press, so a tap on it never steers the fish), a
+    /// card with the step's text and the tap line under it. Built active: the mask hides itself when it is created.
     /// </summary>
-    static T Mask<T>(Canvas canvas, string name, Color veil, Float2 anchor, Float2 offset) where T : TutorialMask
+    static T Mask<T>(Canvas canvas, string name, Color? veil, Float2 anchor, Float2 offset) where T : TutorialMask
     {
         var root = UiKit.Fill(canvas.sceneObject, name);
         root.sceneObject.AddComponent<CanvasGroup>();
-        UiKit.Shade(root, veil);
+        if (veil is { } tint) UiKit.Shade(root, tint);
         var card = UiKit.Panel(root.sceneObject, "Card", anchor, offset, new Float2(760f, 170f), Card);
         var label = UiKit.Text(UiKit.Fill(card.sceneObject, "Text", 30f, 62f, 30f, 18f), "", 44f, TextAlignment.Center, bold: true);
         label.color = Color.white;
