@@ -1,6 +1,5 @@
 using CoreSdk.Core.Local;
 using Engine.Core;
-using GameCore.Scripts.Game.Spawner;
 using GameCore.Scripts.Game.Tutorial;
 
 namespace Game.Content.Bot;
@@ -12,7 +11,6 @@ public sealed partial class PlayBot
 
     SceneModulesContainer? _tutorialScene;
     readonly List<TutorialMask> _masks = new();
-    TutorialFishSpawner? _tutorialSpawner;
     TutorialMask? _reading;
     float _readSince;
     bool _pressing;
@@ -67,28 +65,18 @@ public sealed partial class PlayBot
         return null;
     }
 
-    /// <summary>The places the sea is stocked through: the ordinary spawner's, or the tutorial's in the tutorial scene.</summary>
-    IReadOnlyList<SpawnPlace>? SpawnPlaces(SceneModulesContainer modules)
-    {
-        Gather();
-        if (_tutorialSpawner.IsAlive()) return _tutorialSpawner!.spawnPlaces;
-        return modules.GetModule<FishSpawner>()?.spawnPlaces;
-    }
-
-    /// <summary>Looks the scene's masks and tutorial spawner up once per scene.</summary>
+    /// <summary>Looks the scene's masks up once per scene.</summary>
     void Gather()
     {
         var modules = SceneModulesContainer.instance;
         if (ReferenceEquals(modules, _tutorialScene)) return;
         _tutorialScene = modules;
         _masks.Clear();
-        _tutorialSpawner = null;
         if (modules == null) return;
         foreach (var obj in modules.scope)
         {
             if (!obj.IsAlive()) continue;
             if (obj.GetComponent<TutorialMask>() is { } mask) _masks.Add(mask);
-            _tutorialSpawner ??= obj.GetComponent<TutorialFishSpawner>();
         }
     }
 }

@@ -84,13 +84,13 @@ public sealed partial class PlayBot : IFrameSystem
         return wish;
     }
 
-    CharacterView? Nearest(SceneModulesContainer modules, Float3 here, Func<CharacterView, bool> wanted)
+    static CharacterView? Nearest(SceneModulesContainer modules, Float3 here, Func<CharacterView, bool> wanted)
     {
-        var places = SpawnPlaces(modules);
-        if (places == null) return null;
+        var spawner = modules.GetModule<FishSpawner>();
+        if (spawner == null) return null;
         CharacterView? best = null;
         float bestSq = float.MaxValue;
-        foreach (var place in places)
+        foreach (var place in spawner.spawnPlaces)
         {
             foreach (var fish in place.characters)
             {
