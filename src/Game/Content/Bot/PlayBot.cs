@@ -25,7 +25,10 @@ public sealed partial class PlayBot : IFrameSystem
         Die,
     }
 
-    public const float DangerRadius = 6f;
+    public const float DangerRadius = 4f;
+
+    /// <summary>Prey this close to a bigger fish is left for later.</summary>
+    public const float GuardRadius = 3f;
 
     public Goal goal = Goal.Win;
 
@@ -43,6 +46,7 @@ public sealed partial class PlayBot : IFrameSystem
     {
         if (TapTutorialMasks(app)) return;
         var modules = SceneModulesContainer.instance;
+        if (PressThroughResults(app, modules)) return;
         var player = modules?.GetModule<PlayerView>();
         if (player == null || !player.IsAlive() || !player.sceneObject.activeInHierarchy)
         {
@@ -54,7 +58,7 @@ public sealed partial class PlayBot : IFrameSystem
         {
             Goal.Idle => Float3.Zero,
             Goal.Die => Toward(here, Nearest(modules!, here, f => f.config!.level > player.level)),
-            _ => Hunt(modules!, player, here),
+            _ => Hunt(modules!, player, here) + AvoidMines(app, here),
         };
         app.input.gamepadPresent = true;
         app.input.gamepadStick = ToStick(app, wish);
@@ -68,13 +72,16 @@ public sealed partial class PlayBot : IFrameSystem
             foreach (var order in set.models)
                 if (!order.completed) wanted.Add(order.target.level);
 
-        target = Nearest(modules, here, f => f.config!.level <= player.level && wanted.Contains(f.config.level))
+        // prey that no bigger fish guards first, then any prey
+        _dangers.Clear();
+        Collect(modules, f => f.config!.level > player.level, _dangers);
+        target = Nearest(modules, here, f => f.config!.level <= player.level && wanted.Contains(f.config.level) && Safe(f))
+                 ?? Nearest(modules, here, f => f.config!.level <= player.level && Safe(f))
                  ?? Nearest(modules, here, f => f.config!.level <= player.level);
         Float3 wish = Toward(here, target);
 
-        // keep clear of anything that could bite
-        var danger = Nearest(modules, here, f => f.config!.level > player.level);
-        if (danger != null)
+        // keep clear of anything that could bite, the nearer the harder
+        foreach (var danger in _dangers)
         {
             Float3 away = here - danger.transform.position;
             away.Y = 0f;
@@ -82,6 +89,24 @@ public sealed partial class PlayBot : IFrameSystem
             if (d < DangerRadius && d > 1e-3f) wish += away / d * (2f * (1f - d / DangerRadius));
         }
         return wish;
+    }
+
+    readonly List<CharacterView> _dangers = new();
+
+    bool Safe(CharacterView prey)
+    {
+        foreach (var danger in _dangers)
+            if (Float3.DistanceSquared(prey.transform.position, danger.transform.position) < GuardRadius * GuardRadius) return false;
+        return true;
+    }
+
+    static void Collect(SceneModulesContainer modules, Func<CharacterView, bool> wanted, List<CharacterView> into)
+    {
+        var spawner = modules.GetModule<FishSpawner>();
+        if (spawner == null) return;
+        foreach (var place in spawner.spawnPlaces)
+            foreach (var fish in place.characters)
+                if (fish.IsAlive() && fish.isAlive && fish.config != null && fish.sceneObject.activeInHierarchy && wanted(fish)) into.Add(fish);
     }
 
     static CharacterView? Nearest(SceneModulesContainer modules, Float3 here, Func<CharacterView, bool> wanted)

@@ -48,6 +48,7 @@ public sealed partial class LevelScene(string sceneName) : SceneSetup
         var fabric = new SceneObject(app, FabricName).AddComponent<FishFabric>();
         LevelOrdersContent.Add(app, world, fabric);
         LevelOrderUiContent.Add(app, player);
+        LevelHudContent.Add(app, world, player);
         LootContent.AddToLevel(app, world);
         TalentContent.AddToLevel(app);
         TutorialContent.Add(app, sceneName, world, fabric);
@@ -58,7 +59,7 @@ public sealed partial class LevelScene(string sceneName) : SceneSetup
     {
         new SceneComponentsInstaller(typeof(InjectStarter), typeof(InputSystem), typeof(TransformPuncher), typeof(UiMessagePresenter)),
         new PopupInstaller(),
-    }.Concat(LootContent.Installers());
+    }.Concat(LootContent.Installers()).Concat(LevelHudContent.Installers());
 
     /// <summary>The player's fish, placed by the spawner on the world's start points and followed by the world's player camera.</summary>
     static PlayerView BuildPlayer(Application app, LevelWorld world)

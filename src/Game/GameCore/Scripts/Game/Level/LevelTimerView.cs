@@ -1,0 +1,50 @@
+using System.Globalization;
+using CoreSdk.Core.Local;
+using Engine.Assets;
+using Engine.Core;
+using Engine.Ui;
+
+namespace GameCore.Scripts.Game.Level;
+
+/// <summary>Writes the level's remaining time as minutes and seconds while it is enabled.</summary>
+public class LevelTimerView : Behaviour, ISceneModulesUser
+{
+    [Authored] internal Label? _timerText;
+
+    LevelTimer? _listened;
+    readonly Action _onChange;
+
+    public LevelTimerView() => _onChange = Refresh;
+
+    public virtual IModuleContainer<ISceneModule>? modules { get; set; }
+
+    public Label? label => _timerText;
+
+    /// <summary>Looked up on every use.</summary>
+    public LevelTimer? timer => modules?.GetModule<LevelTimer>();
+
+    protected override void OnEnable()
+    {
+        _listened = timer;
+        _listened?.onChange.On(_onChange);
+    }
+
+    protected override void OnDisable()
+    {
+        _listened?.onChange.Off(_onChange);
+        _listened = null;
+    }
+
+    void Refresh()
+    {
+        var t = timer;
+        if (t != null && _timerText.IsAlive()) _timerText!.text = Format(t.remainingTime);
+    }
+
+    /// <summary>"mm:ss" of the seconds, rounded to the millisecond; whole hours are left out.</summary>
+    public static string Format(float seconds)
+    {
+        var span = TimeSpan.FromMilliseconds(Math.Round(seconds * 1000.0));
+        return span.ToString(@"mm\:ss", CultureInfo.InvariantCulture);
+    }
+}
