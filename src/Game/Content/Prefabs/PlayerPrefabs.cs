@@ -115,6 +115,12 @@ public static partial class PlayerPrefabs
         var model = new SceneObject("Model", root);
         var damage = model.AddComponent<DamageModule>();
         damage._applyDamageFrom.Add(CombatTeam.Enemy);
+        // empty until shield perks fill it; returned damage is 0 until perks raise it
+        var shield = new SceneObject("Shield", model).AddComponent<ShieldModule>();
+        shield._emptyOnStart = true;
+        damage._haveShieldModule = true;
+        damage._shieldModule = shield;
+        root.AddComponent<DamageReturnModule>();
         var growth = new SceneObject("Growth", model);
         var fx = new SceneObject("Fx", growth);
         var spin = new SceneObject("Spin", fx);

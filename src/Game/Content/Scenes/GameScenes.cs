@@ -26,6 +26,7 @@ public static class GameScenes
         project.AddInstaller(new HapticServiceProjectInstaller());
         // fish configs name these prefabs and icons, so they exist before any config loads
         Prefabs.FishPrefabs.Register(app);
+        PerkContent.Register(app);
         var scenes = SceneManager.Of(app);
         scenes.Register(new LoadingScene());
         scenes.Register(new MapScene());

@@ -1,4 +1,3 @@
-using CoreSdk.AutoBattlers.SelectUpgrade;
 using Engine.Core;
 using Engine.Input;
 using Engine.Ui;
@@ -79,6 +78,6 @@ public sealed partial class LevelScene
     {
         var canvas = UiKit.Screen(app, "PopupCanvas", PopupOrder);
         new SceneObject(app, PopupInstaller.StorageObjectName).AddComponent<PopupStorage>();
-        UiKit.Fill(canvas.sceneObject, nameof(SelectUpgradePopUp)).sceneObject.AddComponent<SelectUpgradePopUp>();
+        PerkContent.BuildPopup(app, canvas);
     }
 }

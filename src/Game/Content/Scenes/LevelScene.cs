@@ -51,6 +51,7 @@ public sealed partial class LevelScene(string sceneName) : SceneSetup
         LevelHudContent.Add(app, world, player);
         LootContent.AddToLevel(app, world);
         TalentContent.AddToLevel(app);
+        PerkContent.Add(app);
         TutorialContent.Add(app, sceneName, world, fabric);
         new SceneObject(app, ModulesName).AddComponent<SceneModulesContainer>();
     }
