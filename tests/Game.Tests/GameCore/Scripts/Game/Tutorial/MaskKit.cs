@@ -1,19 +1,9 @@
-using CoreSdk.Core.Local;
 using Engine.Backends.Headless;
 using Engine.Core;
 using Engine.Ui;
-using GameCore.Scripts.Game.Pause;
 using GameCore.Scripts.Game.Tutorial;
 
 namespace Game.Tests.GameCore.Scripts.Game.Tutorial;
-
-/// <summary>A pausable stand-in that counts what the pause tells it.</summary>
-sealed class PauseProbe : Behaviour, IPaused
-{
-    public bool paused;
-    public void Pause() => paused = true;
-    public void Continue() => paused = false;
-}
 
 /// <summary>Helpers for masks: one built the way the content builds them, and a mouse tap through the headless input.</summary>
 static class MaskKit
