@@ -106,11 +106,11 @@ public class LevelTutorial : Behaviour, ISceneModulesUser
         orderMask?.sceneObject.SetActive(false);
         pauseManager?.Pause(this);
         pointedFish = ChoosePointedFish();
-        if (_camera != null)
+        // with no fish in the sea the player camera stays
+        if (_camera != null && pointedFish.IsAlive())
         {
-            var target = pointedFish.IsAlive() ? pointedFish!.transform : null;
-            _camera.follow = target;
-            _camera.lookAt = target;
+            _camera.follow = pointedFish!.transform;
+            _camera.lookAt = pointedFish.transform;
             _camera.sceneObject.SetActive(true);
         }
         var mask = dangerMask;

@@ -225,6 +225,7 @@ public class LevelTutorialTests
         t.Tap();
         Run(t.app, 0.4 + DangerDelay + 0.6);
         Assert.Null(t.camera.follow);
+        Assert.False(t.camera.sceneObject.activeSelf);
         t.Tap();
         Run(t.app, 1.5);
         Assert.False(t.pause.pauseBlocker.isBlocked);
