@@ -44,6 +44,7 @@ public sealed partial class PlayBot : IFrameSystem
 
     public void Run(Application app)
     {
+        if (TapTutorialMasks(app)) return;
         if (PickPerk(app)) return;
         var modules = SceneModulesContainer.instance;
         if (PressThroughResults(app, modules)) return;

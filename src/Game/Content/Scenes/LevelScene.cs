@@ -52,6 +52,7 @@ public sealed partial class LevelScene(string sceneName) : SceneSetup
         LootContent.AddToLevel(app, world);
         TalentContent.AddToLevel(app);
         PerkContent.Add(app);
+        TutorialContent.Add(app, sceneName, world, fabric);
         new SceneObject(app, ModulesName).AddComponent<SceneModulesContainer>();
     }
 

@@ -42,7 +42,8 @@ public sealed class MapScene : SceneSetup
         TalentContent.AddToMenu(app, CardsPopup(popups.sceneObject), popups.sceneObject);
 
         var bar = UiKit.Screen(app, "TabBarCanvas", TabBarOrder);
-        MapTabBar.Build(bar.sceneObject, clicks);
+        var tabs = MapTabBar.Build(bar.sceneObject, clicks);
+        TutorialContent.AddToMenu(app, tabs, popups.sceneObject);
 
         new SceneObject(app, "SceneModules").AddComponent<SceneModulesContainer>();
     }

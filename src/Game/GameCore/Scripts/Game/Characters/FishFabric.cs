@@ -28,11 +28,13 @@ public class FishFabric : Behaviour, ISceneModule, ISceneModulesUser
 
     /// <summary>
     /// Makes a pool for each config in order and hands each new fish to the scene container (the fish are inactive,
-    /// so only their own initializers run). A second config of a level is logged and not used.
+    /// so only their own initializers run). A second config of a level is logged and not used. Set up again with the
+    /// collection it already pools, it keeps its pools (two spawners may share one fabric).
     /// </summary>
     public void Initialize(CharacterCollection collection)
     {
         ArgumentNullException.ThrowIfNull(collection);
+        if (ReferenceEquals(collection, _collection) && _pools.Count > 0) return;
         _pools.Clear();
         _levels.Clear();
         _reportedLevels.Clear();
