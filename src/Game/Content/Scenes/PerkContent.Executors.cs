@@ -9,9 +9,9 @@ public static partial class PerkContent
 {
     public const string ExecutorFolder = "Perks/Executors/";
 
-    static FloatModifier Add(float v) => new(v, NumericAction.Add);
-    static FloatModifier Mul(float v) => new(v, NumericAction.Multiply);
-    static FloatModifier Sub(float v) => new(v, NumericAction.Sub);
+    internal static FloatModifier Add(float v) => new(v, NumericAction.Add);
+    internal static FloatModifier Mul(float v) => new(v, NumericAction.Multiply);
+    internal static FloatModifier Sub(float v) => new(v, NumericAction.Sub);
 
     /// <summary>The perk effects the cards name, by prefab name.</summary>
     static readonly (string name, Func<SceneObject, SelectableUpgradeExecutor> build)[] Executors =
@@ -33,40 +33,63 @@ public static partial class PerkContent
         ("WisdomFine", o => Xp(o, 1.1f)), ("WisdomRare", o => Xp(o, 1.25f)), ("WisdomEpic", o => Xp(o, 1.5f)),
         ("PredatorEpic", o => Set(o.AddComponent<CompositeUpgradeExecutor>(), e =>
             e._executors.AddRange(new[] { Damage(new SceneObject("Bite", o), 2f), Speed(new SceneObject("Fins", o), 1.1f) }))),
+        ("LuckFine", o => CoinChance(o, 10f)), ("LuckRare", o => CoinChance(o, 20f)),
+        ("TreasureFine", o => CoinValue(o, 2f)), ("TreasureRare", o => CoinValue(o, 5f)),
+        ("LeechChanceFine", o => StealChance(o, 10f)), ("LeechChanceRare", o => StealChance(o, 20f)),
+        ("LeechHealRare", o => StealHeal(o, 5f)), ("LeechHealEpic", o => StealHeal(o, 10f)),
     };
 
-    static T Set<T>(T executor, Action<T> set)
+    internal static T Set<T>(T executor, Action<T> set)
     {
         set(executor);
         return executor;
     }
 
-    static SelectableUpgradeExecutor Damage(SceneObject o, float v) => Set(o.AddComponent<AttackDamageUpgradeExecutor>(), e => e._damageModifier = Add(v));
-    static SelectableUpgradeExecutor Range(SceneObject o, float v) => Set(o.AddComponent<AttackRangeUpgradeExecutor>(), e => e._modifier = Mul(v));
-    static SelectableUpgradeExecutor Cooldown(SceneObject o, float v) => Set(o.AddComponent<AttackSpeedUpgradeExecutor>(), e => e._modifier = Sub(v));
-    static SelectableUpgradeExecutor Return(SceneObject o, float v) => Set(o.AddComponent<DamageReturnUpgradeExecutor>(), e => e._modifier = Add(v));
-    static SelectableUpgradeExecutor Dodge(SceneObject o, float v) => Set(o.AddComponent<EvasionUpgradeExecutor>(), e =>
+    internal static SelectableUpgradeExecutor Damage(SceneObject o, float v) => Set(o.AddComponent<AttackDamageUpgradeExecutor>(), e => e._damageModifier = Add(v));
+    internal static SelectableUpgradeExecutor Range(SceneObject o, float v) => Set(o.AddComponent<AttackRangeUpgradeExecutor>(), e => e._modifier = Mul(v));
+    internal static SelectableUpgradeExecutor Cooldown(SceneObject o, float v) => Set(o.AddComponent<AttackSpeedUpgradeExecutor>(), e => e._modifier = Sub(v));
+    internal static SelectableUpgradeExecutor Return(SceneObject o, float v) => Set(o.AddComponent<DamageReturnUpgradeExecutor>(), e => e._modifier = Add(v));
+    internal static SelectableUpgradeExecutor Dodge(SceneObject o, float v) => Set(o.AddComponent<EvasionUpgradeExecutor>(), e =>
     {
         e._evasionChanceModifier = Add(v);
         e._forcePercent = true;
     });
-    static SelectableUpgradeExecutor Health(SceneObject o, float v) => Set(o.AddComponent<HealthUpgradeExecutor>(), e => e._healthModifier = Add(v));
-    static SelectableUpgradeExecutor Xp(SceneObject o, float v) => Set(o.AddComponent<XpBonusUpgradeExecutor>(), e => e._xpModifier = Mul(v));
-    static SelectableUpgradeExecutor Speed(SceneObject o, float v) => Set(o.AddComponent<SpeedUpgradeExecutor>(), e =>
+    internal static SelectableUpgradeExecutor Health(SceneObject o, float v) => Set(o.AddComponent<HealthUpgradeExecutor>(), e => e._healthModifier = Add(v));
+    internal static SelectableUpgradeExecutor Xp(SceneObject o, float v) => Set(o.AddComponent<XpBonusUpgradeExecutor>(), e => e._xpModifier = Mul(v));
+    internal static SelectableUpgradeExecutor Speed(SceneObject o, float v) => Speed(o, Mul(v));
+    internal static SelectableUpgradeExecutor Speed(SceneObject o, FloatModifier m) => Set(o.AddComponent<SpeedUpgradeExecutor>(), e =>
     {
-        e._modifier = Mul(v);
+        e._modifier = m;
         e._shorStorongBuffDuration = 3f;
     });
-    static SelectableUpgradeExecutor CritChance(SceneObject o, float v) => Set(o.AddComponent<CritChanceUpgradeExecutor>(), e =>
+    internal static SelectableUpgradeExecutor CritChance(SceneObject o, float v) => Set(o.AddComponent<CritChanceUpgradeExecutor>(), e =>
     {
         e._critChanceModifier = Add(v);
         e._tempCritModifier = Mul(1.5f);
         e._forcePercent = true;
     });
-    static SelectableUpgradeExecutor CritDamage(SceneObject o, float v) => Set(o.AddComponent<CritDamageUpgradeExecutor>(), e =>
+    internal static SelectableUpgradeExecutor CritDamage(SceneObject o, float v) => Set(o.AddComponent<CritDamageUpgradeExecutor>(), e =>
     {
         e._critModifier = Mul(v);
         e._tempCritChanceModifier = Add(10f);
+    });
+    internal static SelectableUpgradeExecutor CoinChance(SceneObject o, float v) => Set(o.AddComponent<CoinChanceUpgradeExecutor>(), e =>
+    {
+        e._modifier = Add(v);
+        e._forcePercent = true;
+    });
+    internal static SelectableUpgradeExecutor CoinValue(SceneObject o, float v) => Set(o.AddComponent<CoinValueUpgradeExecutor>(), e => e._modifier = Add(v));
+    // the first pick of a life-steal side also switches the other side on: 4 more health a steal, 10% more chance
+    internal static SelectableUpgradeExecutor StealChance(SceneObject o, float v) => Set(o.AddComponent<LifeStealChanceUpgradeExecutor>(), e =>
+    {
+        e._lifestealChanceModifier = Add(v);
+        e._tempLifeStealValueModifer = Add(4f);
+        e._forcePercent = true;
+    });
+    internal static SelectableUpgradeExecutor StealHeal(SceneObject o, float v) => Set(o.AddComponent<LifeStealValueUpdateExecutor>(), e =>
+    {
+        e._valueModifier = Add(v);
+        e._tempChanceModifier = Add(10f);
     });
 
     /// <summary>Makes the executor templates and the perk icons known; the perk cards name them. Running it again changes nothing.</summary>

@@ -40,6 +40,15 @@ public static class PerkIconPainter
         ("Wisdom", new Color(0.4f, 0.55f, 0.95f), p => MathF.Min(MathF.Abs(Circle(p, new Float2(48, 48), 20f)) - 4f, Circle(p, new Float2(42, 42), 6f))),
         ("Predator", new Color(0.75f, 0.15f, 0.2f), p => MathF.Min(Polygon(p, new Float2[] { new(26, 30), new(46, 30), new(36, 66) }),
             Polygon(p, new Float2[] { new(50, 30), new(70, 30), new(60, 66) }))),
+        ("Luck", new Color(0.3f, 0.75f, 0.35f), p => MathF.Min(MathF.Min(MathF.Min(Circle(p, new Float2(48, 32), 10f), Circle(p, new Float2(48, 56), 10f)),
+            MathF.Min(Circle(p, new Float2(36, 44), 10f), Circle(p, new Float2(60, 44), 10f))), Capsule(p, new Float2(48, 56), new Float2(58, 74), 3f))),
+        ("Treasure", new Color(0.95f, 0.7f, 0.15f), p => MathF.Min(Box(p, new Float2(48, 64), new Float2(20, 6), 4f),
+            MathF.Min(Box(p, new Float2(44, 50), new Float2(20, 6), 4f), Box(p, new Float2(50, 36), new Float2(20, 6), 4f)))),
+        ("LeechChance", new Color(0.75f, 0.12f, 0.25f), p => MathF.Min(Circle(p, new Float2(48, 56), 16f),
+            Polygon(p, new Float2[] { new(48, 20), new(63, 50), new(33, 50) }))),
+        ("LeechHeal", new Color(0.85f, 0.25f, 0.5f), p => MathF.Min(MathF.Min(Circle(p, new Float2(40, 58), 13f),
+            Polygon(p, new Float2[] { new(40, 28), new(52, 52), new(28, 52) })),
+            MathF.Min(Box(p, new Float2(64, 40), new Float2(3, 10), 1.5f), Box(p, new Float2(64, 40), new Float2(10, 3), 1.5f)))),
     };
 
     static float Circle(Float2 p, Float2 c, float r) => (p - c).Length() - r;

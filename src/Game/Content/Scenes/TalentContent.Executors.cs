@@ -1,53 +1,46 @@
+using CoreSdk.AutoBattlers.SelectUpgrade;
 using Engine.Assets;
 using Engine.Core;
-using Game.Content.Prefabs;
+using static Game.Content.Scenes.PerkContent;
 
 namespace Game.Content.Scenes;
 
 public static partial class TalentContent
 {
-    /// <summary>
-    /// One talent effect: the executor prefab a talent names, the stat executor meant to stand there, and the buff one
-    /// star gives (its sign, amount and unit), shown while the prefab is still a stand-in.
-    /// </summary>
-    public readonly record struct TalentEffect(string path, string executor, string sign, float perStar, string unit);
+    public const string ExecutorFolder = "Upgrades/Executors/";
 
-    /// <summary>
-    /// The executor prefabs the talents name. A path that no prefab holds when the talents load gets a stand-in
-    /// (<see cref="PendingTalentExecutor"/>) that shows the buff and applies nothing, so the cards read right and
-    /// the assets load; the real stat executor registered at the same path replaces it.
-    /// </summary>
-    public static readonly TalentEffect[] Effects =
+    /// <summary>The stat executors the talents name, by prefab name; each runs once per star at a level's start.</summary>
+    static readonly (string name, Func<SceneObject, SelectableUpgradeExecutor> build)[] Executors =
     {
-        new("Upgrades/Executors/AttackDamageEpic", "AttackDamageUpgradeExecutor", "+", 3f, ""),
-        new("Upgrades/Executors/AttackDamageFine", "AttackDamageUpgradeExecutor", "+", 1f, ""),
-        new("Upgrades/Executors/HealthEpic", "HealthUpgradeExecutor", "+", 20f, ""),
-        new("Upgrades/Executors/HealthFine", "HealthUpgradeExecutor", "+", 8f, ""),
-        new("Upgrades/Executors/AttackSpeedEpic", "AttackSpeedUpgradeExecutor", "-", 0.1f, "s"),
-        new("Upgrades/Executors/SpeedRare", "SpeedUpgradeExecutor", "+", 0.5f, ""),
-        new("Upgrades/Executors/CoinValueRare", "CoinValueUpgradeExecutor", "+", 1f, ""),
-        new("Upgrades/Executors/XpBonusRare", "XpBonusUpgradeExecutor", "+", 10f, "%"),
-        new("Upgrades/Executors/CoinChanceFine", "CoinChanceUpgradeExecutor", "+", 5f, "%"),
-        new("Upgrades/Executors/EvasionFine", "EvasionUpgradeExecutor", "+", 3f, "%"),
+        ("AttackDamageEpic", o => Damage(o, 3f)),
+        ("AttackDamageFine", o => Damage(o, 1f)),
+        ("HealthEpic", o => Health(o, 20f)),
+        ("HealthFine", o => Health(o, 8f)),
+        ("AttackSpeedEpic", o => Cooldown(o, 0.1f)),
+        ("SpeedRare", o => Speed(o, Add(0.5f))),
+        ("CoinValueRare", o => CoinValue(o, 1f)),
+        ("XpBonusRare", o => Xp(o, 1.1f)),
+        ("CoinChanceFine", o => CoinChance(o, 5f)),
+        ("EvasionFine", o => Dodge(o, 3f)),
     };
 
-    /// <summary>Registers a stand-in at every effect path that holds no prefab yet; running it again changes nothing.</summary>
+    /// <summary>The prefab paths of the talent executors.</summary>
+    public static IEnumerable<string> ExecutorPaths => Executors.Select(e => ExecutorFolder + e.name);
+
+    /// <summary>Makes the talent executor templates known; running it again changes nothing.</summary>
     public static void RegisterExecutors(Application app)
     {
         var store = PrefabStore.Of(app);
-        foreach (var effect in Effects)
+        foreach (var (name, build) in Executors)
         {
-            if (store.IsRegistered(effect.path)) continue;
-            var e = effect;
-            store.Register(e.path, a =>
+            string path = ExecutorFolder + name;
+            if (store.IsRegistered(path)) continue;
+            store.Register(path, a =>
             {
-                var obj = new SceneObject(a, "Pending " + e.executor);
-                var pending = obj.AddComponent<PendingTalentExecutor>();
-                pending._path = e.path;
-                pending._sign = e.sign;
-                pending._perStar = e.perStar;
-                pending._suffix = e.unit;
-                return obj;
+                var root = new SceneObject(a, name);
+                root.SetActive(false);
+                build(root);
+                return root;
             });
         }
     }

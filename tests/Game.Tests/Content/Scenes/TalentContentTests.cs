@@ -1,4 +1,9 @@
+using Engine.Assets;
 using Engine.Core;
+using Game.Content.Prefabs;
+using GameCore.Scripts.Game.Player;
+using GameCore.Scripts.Game.Upgrades;
+using Tarvel.Core.Saves;
 using CoreSdk.AutoBattlers.SelectUpgrade;
 using Tarvel.Core.Misc;
 using Game.Content.Scenes;
@@ -11,9 +16,10 @@ namespace Game.Tests.Content.Scenes;
 /// <summary>The game's own talent data in the menu and in a level, as the game starts them.</summary>
 public class TalentContentTests
 {
-    static Application Start(string scene)
+    static Application Start(string scene, Action<Application>? before = null)
     {
         var app = TestApp.Create();
+        before?.Invoke(app);
         Assert.True(GameScenes.Start(app, scene));
         Assert.True(app.StepUntil(() => app.activeScene.name == scene && !SceneLoadManager.instance!.isLoading, 600));
         app.Seconds(0.5);
@@ -33,7 +39,7 @@ public class TalentContentTests
         var app = Start(SceneNames.mapScene);
         var models = Find<TalentsManager>(app).models;
 
-        Assert.Equal(TalentContent.Effects.Length, models.Count);
+        Assert.Equal(TalentContent.ExecutorPaths.Count(), models.Count);
         Assert.Equal(models.Count, models.Select(m => m.id).Distinct().Count());
         Assert.All(models, m =>
         {
@@ -76,7 +82,50 @@ public class TalentContentTests
         app.Seconds(0.5);
         var applier = Find<GameTalentsApplier>(app);
         Assert.True(applier.applied);
-        Assert.Equal(TalentContent.Effects.Length, Find<TalentsManager>(app).models.Count);
+        Assert.Equal(TalentContent.ExecutorPaths.Count(), Find<TalentsManager>(app).models.Count);
         Assert.DoesNotContain(app.memoryLog.entries, e => e.level == LogLevel.Error);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void Owned_talents_change_the_players_stats_once_per_star_at_the_level_start(int stars)
+    {
+        var app = Start(SceneNames.gameScene, _ =>
+        {
+            foreach (var id in new[] { "Bite_Epic", "Scales_Fine", "Luck_Fine", "Jaws_Epic" })
+                new TheSaveProperty<int>(id, TalentModel.saveFile, 0).value = stars;
+        });
+        Assert.True(Find<GameTalentsApplier>(app).applied);
+        var player = Find<PlayerView>(app);
+        var eat = player.modules!.GetModule<PlayerEatModule>()!;
+        var loot = LootContent.LoadConfig(app)!;
+
+        Assert.Equal(3f * stars, eat.damageModifier.Calculate(0f), 3);
+        Assert.Equal(PlayerPrefabs.MaxHealth + 8f * stars, player.healthModule.maxHealthAmount, 3);
+        Assert.Equal(player.healthModule.maxHealthAmount, player.healthModule.amount, 3);
+        Assert.Equal(loot.incomeChance + 5f * stars, Find<PlayerEatSoftIncome>(app).incomeChance.Value, 3);
+        Assert.Equal(eat.attackCooldown.startValue - 0.1f * stars, eat.attackCooldown.Value, 3);
+        Assert.DoesNotContain(app.memoryLog.entries, e => e.level == LogLevel.Error);
+    }
+
+    [Theory]
+    [InlineData("BiteEpic", 3, " +9")]
+    [InlineData("JawsEpic", 1, " -0.1s")]
+    [InlineData("JawsEpic", 3, " -0.3s")]
+    [InlineData("FinsRare", 3, " +1.5")]
+    [InlineData("WisdomRare", 1, " +10% ")]
+    [InlineData("WisdomRare", 2, " +21% ")]
+    [InlineData("LuckFine", 3, " +15%")]
+    [InlineData("AgilityFine", 2, " +6%")]
+    [InlineData("ScalesEpic", 2, " +40")]
+    public void Talent_buffs_come_from_their_stat_executors_by_stars(string card, int stars, string buff)
+    {
+        var app = TestApp.Create();
+        GameScenes.Install(app);
+        TalentContent.RegisterExecutors(app);
+        var config = AssetRegistry.Of(app).Load<TalentConfig>("Configs/Talents/Cards/" + card)!;
+        Assert.IsAssignableFrom<PlayerViewUpgrade>(config.executor);
+        Assert.Equal(buff, config.executor!.GetBuffString(stars));
     }
 }

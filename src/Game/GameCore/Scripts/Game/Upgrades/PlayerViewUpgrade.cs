@@ -31,7 +31,11 @@ public abstract class PlayerViewUpgrade : SelectableUpgradeExecutor
 
     public override string GetBuffString(int multiplier) => _emptyBuffString ? "" : BuffText(modifier, multiplier, _forcePercent);
 
-    /// <summary>" +5" for an Add of 5, " -0.5" for a Sub, " +20% " for a Multiply of 1.2; nothing for other actions.</summary>
+    /// <summary>
+    /// " +5" for an Add of 5, " -0.5" for a Sub, " +20% " for a Multiply of 1.2; nothing for other actions. The
+    /// multiplier counts applications (a talent's stars): Adds and Subs sum, Multiplies compound, so three stars of
+    /// a 1.1 Multiply read " +33.1% ", what they really give.
+    /// </summary>
     public static string BuffText(FloatModifier? modifier, int multiplier, bool forcePercent)
     {
         if (modifier is null) return "";
@@ -41,10 +45,17 @@ public abstract class PlayerViewUpgrade : SelectableUpgradeExecutor
         {
             NumericAction.Add => " +" + Format(v * m),
             NumericAction.Sub => " -" + Format(v * m),
-            NumericAction.Multiply => " +" + Format(v * m * 100f - 100f) + "% ",
+            NumericAction.Multiply => " +" + Format(Compound(v, multiplier) * 100f - 100f) + "% ",
             _ => "",
         };
         return forcePercent ? text + "%" : text;
+    }
+
+    static float Compound(float factor, int times)
+    {
+        float result = 1f;
+        for (int i = 0; i < times; i++) result *= factor;
+        return result;
     }
 
     // six significant digits: a single-precision 1.2 x 100 - 100 is 20.000008, and the card should read 20

@@ -1,5 +1,6 @@
 using CoreSdk.AutoBattlers.SelectUpgrade;
 using Engine.Core;
+using GameCore.Scripts.Game.Player;
 using GameCore.Scripts.Game.Upgrades;
 
 namespace Game.Tests.GameCore.Scripts.Game.Upgrades;
@@ -9,6 +10,8 @@ public class UpgradeExecutorTests
     [Theory]
     [InlineData(NumericAction.Multiply, 1.2f, 1, false, " +20% ")]
     [InlineData(NumericAction.Multiply, 1.2f, 1, true, " +20% %")]
+    [InlineData(NumericAction.Multiply, 1.1f, 2, false, " +21% ")]
+    [InlineData(NumericAction.Multiply, 1.1f, 3, false, " +33.1% ")]
     [InlineData(NumericAction.Add, 5f, 3, false, " +15")]
     [InlineData(NumericAction.Add, 1.5f, 1, false, " +1.5")]
     [InlineData(NumericAction.Sub, 0.5f, 1, false, " -0.5")]
@@ -100,6 +103,67 @@ public class UpgradeExecutorTests
         // the chance already had entries, so no seed went there
         Assert.Empty(crit.chance.GetModifiers("Default"));
         Assert.Equal(10f, crit.chance.Value, 3);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_first_life_steal_pick_seeds_the_other_side_and_its_later_pick_replaces_the_seed(bool chanceFirst)
+    {
+        var level = new PerkLevel();
+        var steal = level.player.modules!.GetModule<LifeStealModule>()!.lifeSteal;
+        var chance = level.Executor<LifeStealChanceUpgradeExecutor>(e =>
+        {
+            e._lifestealChanceModifier = new FloatModifier(10f, NumericAction.Add);
+            e._tempLifeStealValueModifer = new FloatModifier(4f, NumericAction.Add);
+        });
+        var heal = level.Executor<LifeStealValueUpdateExecutor>(e =>
+        {
+            e._valueModifier = new FloatModifier(5f, NumericAction.Add);
+            e._tempChanceModifier = new FloatModifier(20f, NumericAction.Add);
+        });
+        var (first, second) = chanceFirst ? ((PlayerViewUpgrade)chance, (PlayerViewUpgrade)heal) : (heal, chance);
+        var (firstValue, secondValue) = chanceFirst ? (steal.chance, steal.value) : (steal.value, steal.chance);
+
+        first.Execute(this);
+        Assert.Single(firstValue.GetModifiers(""));
+        Assert.Single(secondValue.GetModifiers("Default"));
+        // the start values stay under the entries: chance 10, heal 1
+        Assert.Equal(chanceFirst ? 20f : 30f, steal.chance.Value, 3);
+        Assert.Equal(chanceFirst ? 5f : 6f, steal.value.Value, 3);
+
+        second.Execute(this);
+        Assert.Empty(secondValue.GetModifiers("Default"));
+        Assert.Single(secondValue.GetModifiers(""));
+        Assert.Empty(firstValue.GetModifiers("Default"));
+        Assert.Equal(20f, steal.chance.Value, 3);
+        Assert.Equal(6f, steal.value.Value, 3);
+        Assert.Equal(6f, level.player.modules.GetModule<LifeStealModule>()!.lifeStealHeal, 3);
+    }
+
+    [Fact]
+    public void Coin_picks_stack_on_the_drop_chance_and_the_coins_of_a_drop()
+    {
+        var level = new PerkLevel();
+        var income = level.modules.GetModule<PlayerEatSoftIncome>()!;
+        float chanceBefore = income.incomeChance.Value, amountBefore = income.incomeAmount.Value;
+        var chance = level.Executor<CoinChanceUpgradeExecutor>(e =>
+        {
+            e._modifier = new FloatModifier(10f, NumericAction.Add);
+            e._forcePercent = true;
+        });
+        var value = level.Executor<CoinValueUpgradeExecutor>(e => e._modifier = new FloatModifier(1.5f, NumericAction.Multiply));
+
+        chance.Execute(this);
+        chance.Execute(this);
+        value.Execute(this);
+        value.Execute(this);
+
+        Assert.Equal(chanceBefore + 20f, income.incomeChance.Value, 3);
+        Assert.Equal(amountBefore * 2.25f, income.incomeAmount.Value, 3);
+        Assert.Equal(2, income.incomeAmount.GetModifiers("").Count);
+        Assert.Equal(" +10%", chance.GetBuffString(1));
+        Assert.Equal(" +50% ", value.GetBuffString(1));
     }
 
     [Theory]
