@@ -23,13 +23,13 @@ public static partial class TutorialContent
     static Canvas BuildMaskCanvas(Application app) => UiKit.Screen(app, "TutorialCanvas", MaskOrder);
 
     /// <summary>
-    /// The hunt text over a dark veil. The veil lies under the order cards, so the cards it talks about stay bright,
-    /// and over the stick, so the tap that dismisses it never steers the fish.
+    /// The hunt text mid-screen, below the order cards, over a dark veil. The veil lies under the cards, so the cards
+    /// it talks about stay bright, and over the stick, so the tap that dismisses it never steers the fish.
     /// </summary>
     static TutorialOrderMask BuildOrderMask(Canvas canvas)
     {
         var app = canvas.app;
-        var mask = Mask<TutorialOrderMask>(canvas, nameof(TutorialOrderMask), null, new Float2(0.5f, 0.5f), new Float2(0f, 115f));
+        var mask = Mask<TutorialOrderMask>(canvas, nameof(TutorialOrderMask), null, new Float2(0.5f, 0.5f), Float2.Zero);
         var under = UiKit.Screen(app, "TutorialVeilCanvas", VeilOrder);
         var veil = UiKit.Fill(under.sceneObject, "OrderMaskVeil");
         UiKit.Shade(veil, Overlay);
