@@ -33,4 +33,20 @@ public class TutorialPlayTests
         Assert.True(play.StepUntil(() => !pause.pauseBlocker.isBlocked, 2), "the game stayed paused after the pointing");
         Assert.Empty(play.errors);
     }
+
+    [Fact]
+    public void A_fresh_install_plays_the_tutorial_level_the_menu_lesson_and_dives_into_the_next_level()
+    {
+        using var play = new PlayApp();
+        var bot = PlayBot.Start(play.app, PlayBot.Goal.Win);
+
+        Assert.True(play.StepUntil(() => play.sceneName == SceneNames.mapScene, 240), $"the tutorial level was not won (scene {play.sceneName})");
+        Assert.True(LevelTutorial.completed.value);
+        Assert.True(play.StepUntil(() => play.sceneName == SceneNames.gameScene, 60), $"the menu was not played through: {string.Join(", ", bot.menuPresses)}");
+
+        Assert.Equal(new[] { "cards tab", "draw", "collect", "game tab", "play" }, bot.menuPresses);
+        var menuCheckpoints = play.app.memoryLog.entries.Select(e => e.message).Where(m => m.StartsWith("[Checkpoint] MenuTutorial", StringComparison.Ordinal));
+        Assert.Equal(4, menuCheckpoints.Count());
+        Assert.Empty(play.errors);
+    }
 }

@@ -46,6 +46,7 @@ public sealed partial class PlayBot : IFrameSystem
     {
         if (TapTutorialMasks(app)) return;
         if (PickPerk(app)) return;
+        if (PlayMenu(app)) return;
         var modules = SceneModulesContainer.instance;
         if (PressThroughResults(app, modules)) return;
         var player = modules?.GetModule<PlayerView>();
