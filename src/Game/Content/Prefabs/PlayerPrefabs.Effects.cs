@@ -8,6 +8,7 @@ using Tarvel.Core.Animations.Configs;
 using Tarvel.Core.Fx;
 using Tarvel.Core.Pool;
 using Tarvel.Core.Pool.Items;
+using static Game.Content.Prefabs.AnimationAppliers;
 
 namespace Game.Content.Prefabs;
 
