@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Injection;
 using Engine.Scenes;
+using Game.Content.Scenes;
 using Tarvel.Core.DI;
 
 namespace Game.Tests;
@@ -26,5 +27,16 @@ public static class SceneFixture
         manager.Load("Test");
         app.Step(TestApp.Dt);
         return starter ?? throw new InvalidOperationException("the test scene did not load");
+    }
+
+    /// <summary>Loads one of the game's own scenes through the scene manager and steps until its staged start-up is complete.</summary>
+    public static InjectStarter LoadGame(Application app, string scene = "GameScene")
+    {
+        GameScenes.Install(app);
+        SceneManager.Of(app).Load(scene);
+        app.Step(TestApp.Dt);
+        var starter = app.activeScene.GetRootObjects().Select(o => o.GetComponent<InjectStarter>()).First(s => s != null)!;
+        Assert.True(app.StepUntil(() => starter.stage == InjectStarter.Stage.Complete, 30));
+        return starter;
     }
 }

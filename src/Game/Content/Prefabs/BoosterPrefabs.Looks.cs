@@ -154,29 +154,11 @@ public static partial class BoosterPrefabs
         var obj = new SceneObject(name, parent);
         obj.transform.localPosition = new Float3(0f, FishPrefabs.SwimHeight, 0f);
         var p = obj.AddComponent<ParticleSystem>();
-        OneShot(p, count, Color.Lerp(color, Color.white, 0.3f), new FloatRange(1.5f, 3.5f), new FloatRange(0.06f, 0.14f), new FloatRange(0.4f, 0.8f));
+        ParticleBursts.OneShot(p, count, Color.Lerp(color, Color.white, 0.3f), new FloatRange(1.5f, 3.5f), new FloatRange(0.06f, 0.14f),
+            new FloatRange(0.4f, 0.8f), radius: 0.2f, drag: 2f, fade: Fade());
         p.blend = EffectBlend.Additive;
         obj.SetActive(false);
         return p;
-    }
-
-    static void OneShot(ParticleSystem p, int count, Color color, FloatRange speed, FloatRange size, FloatRange life)
-    {
-        p.looping = false;
-        p.playOnEnable = false;
-        p.duration = 0.5f;
-        p.startLifetime = life;
-        p.startSpeed = speed;
-        p.startSize = size;
-        p.startColor = color;
-        p.drag = 2f;
-        p.shape = ParticleShape.Sphere;
-        p.shapeRadius = 0.2f;
-        p.emissionRate = 0f;
-        p.bursts = new List<ParticleBurst> { new(0f, count) };
-        p.maxParticles = count * 2;
-        p.simulationSpace = SimulationSpace.World;
-        p.colorOverLifetime = Fade();
     }
 
     static Gradient Fade() => new()

@@ -6,6 +6,7 @@ using Engine.Rendering;
 using GameCore.Scripts.Game.Player;
 using GameCore.Scripts.Game.Player.Summons;
 using Tarvel.Core.Animations;
+using static Game.Content.Prefabs.AnimationAppliers;
 
 namespace Game.Content.Prefabs;
 
@@ -81,8 +82,8 @@ public static class CompanionPrefabs
         summon._model = model.transform;
         summon._fxModel = fx.transform;
 
-        root.AddComponent<FishTurnAnimator>()._turnAnimation = Applier(root, "Turn", linker, trigger: false);
-        root.AddComponent<CompanionSwimAnimator>()._speedAnimation = Applier(root, "Speed", linker, trigger: false);
+        root.AddComponent<FishTurnAnimator>()._turnAnimation = Float(root, "Turn", linker);
+        root.AddComponent<CompanionSwimAnimator>()._speedAnimation = Float(root, "Speed", linker);
 
         var mouth = new SceneObject("Mouth", model);
         mouth.transform.localRotation = Rotation.Euler(0f, 180f, 0f);
@@ -98,10 +99,10 @@ public static class CompanionPrefabs
         var animation = eatObject.AddComponent<SummonEatAnimation>();
         animation._config = config;
         animation._eatPoint = mouth.transform;
-        animation._attackAnimation = Applier(eatObject, "Attack", linker);
-        animation._killAnimation = Applier(eatObject, "Eat", linker);
+        animation._attackAnimation = Trigger(eatObject, "Attack", linker);
+        animation._killAnimation = Trigger(eatObject, "Eat", linker);
         animation._killCompleteAnimation = animation._killAnimation;
-        animation._cantEatAnimation = Applier(eatObject, "Fail", linker);
+        animation._cantEatAnimation = Trigger(eatObject, "Fail", linker);
         eat._eatAnimation = animation;
 
         BuildWake(model);
@@ -119,15 +120,5 @@ public static class CompanionPrefabs
         trail.colorGradient = new Gradient(Wake, Wake.WithAlpha(0f));
         trail.minVertexDistance = 0.1f;
         trail.blend = EffectBlend.Additive;
-    }
-
-    static AnimationApplier Applier(SceneObject on, string parameter, AnimatorLinker linker, bool trigger = true)
-    {
-        var applier = on.AddComponent<AnimationApplier>();
-        applier._animation = parameter;
-        applier._trigger = trigger;
-        applier._float = !trigger;
-        applier._linker = linker;
-        return applier;
     }
 }

@@ -4,6 +4,7 @@ using Engine.Physics;
 using GameCore.Scripts.Game.Characters;
 using GameCore.Scripts.Game.Player;
 using Tarvel.Core.Animations;
+using static Game.Content.Prefabs.AnimationAppliers;
 
 namespace Game.Content.Prefabs;
 
@@ -57,9 +58,7 @@ public static partial class FishPrefabs
 
         var biteObject = new SceneObject("Bite", root) { layer = FishLayers.FishSense };
         var biteTrigger = Sense(biteObject, body, body.radius * 1.3f, body.height * 1.1f);
-        var attack = biteObject.AddComponent<AnimationApplier>();
-        attack._animation = "Attack";
-        attack._linker = linker;
+        var attack = Trigger(biteObject, "Attack", linker);
         var bite = biteObject.AddComponent<DamagePlayerModule>();
         bite._attackAnimation = attack;
         bite._attackConfig = AssetRegistry.Of(app).Load<PlayerAttackConfig>(PlayerAttackConfigPath);

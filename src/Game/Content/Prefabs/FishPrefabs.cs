@@ -12,6 +12,7 @@ using Engine.Rendering;
 using GameCore.Scripts.Game.Characters;
 using Tarvel.Core.Animations;
 using Tarvel.Core.Fx;
+using static Game.Content.Prefabs.AnimationAppliers;
 
 namespace Game.Content.Prefabs;
 
@@ -96,12 +97,12 @@ public static partial class FishPrefabs
         linker._animator = animator;
         var speedAnimator = root.AddComponent<AgentSpeedAnimator>();
         speedAnimator._path = agent;
-        speedAnimator._speedAnimation = FloatApplier(root, "Speed", linker);
+        speedAnimator._speedAnimation = Float(root, "Speed", linker);
         speedAnimator._ratioRange = new Float2(0f, MaxTailRatio);
         // the animator squares the speed, so the cruising speed squared reads as 1
         speedAnimator._maxSpeed = kind.speed * kind.speed;
         var turnAnimator = root.AddComponent<FishTurnAnimator>();
-        turnAnimator._turnAnimation = FloatApplier(root, "Turn", linker);
+        turnAnimator._turnAnimation = Float(root, "Turn", linker);
 
         var damage = model.AddComponent<DamageModule>();
         damage._applyDamageFrom.Add(CombatTeam.Ally);
@@ -110,9 +111,7 @@ public static partial class FishPrefabs
         blinker._blinkDuration = 0.08f;
         blinker._targetColor = new Color(1f, 0.85f, 0.8f);
         model.AddComponent<TakeDamageBlink>()._blinker = blinker;
-        var hit = model.AddComponent<AnimationApplier>();
-        hit._animation = "Hit";
-        hit._linker = linker;
+        var hit = Trigger(model, "Hit", linker);
         model.AddComponent<TakeDamageAnimation>()._animation = hit;
 
         var outline = root.AddComponent<CharacterOutline>();
@@ -137,15 +136,5 @@ public static partial class FishPrefabs
         AddBubbles(model, length);
         AddReactions(app, root, view, trigger, linker);
         return view;
-    }
-
-    static AnimationApplier FloatApplier(SceneObject on, string parameter, AnimatorLinker linker)
-    {
-        var applier = on.AddComponent<AnimationApplier>();
-        applier._animation = parameter;
-        applier._trigger = false;
-        applier._float = true;
-        applier._linker = linker;
-        return applier;
     }
 }

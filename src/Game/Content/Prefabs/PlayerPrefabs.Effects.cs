@@ -8,6 +8,7 @@ using Tarvel.Core.Animations.Configs;
 using Tarvel.Core.Fx;
 using Tarvel.Core.Pool;
 using Tarvel.Core.Pool.Items;
+using static Game.Content.Prefabs.AnimationAppliers;
 
 namespace Game.Content.Prefabs;
 
@@ -49,7 +50,6 @@ public static partial class PlayerPrefabs
         var system = Effect(effects, "Eat Bubbles", out var pool);
         Burst(system, 16, new Color(0.85f, 0.95f, 1f, 0.85f), new FloatRange(0.6f, 1.8f), new FloatRange(0.07f, 0.18f), new FloatRange(0.5f, 1f));
         system.gravity = -0.8f;
-        pool._positionDelta = new Float3(0f, FishPrefabs.SwimHeight, 0f);
         return pool;
     }
 
@@ -59,46 +59,14 @@ public static partial class PlayerPrefabs
         var system = Effect(effects, "Bite Sparks", out var pool);
         Burst(system, 10, new Color(1f, 0.95f, 0.85f), new FloatRange(1.5f, 3f), new FloatRange(0.05f, 0.12f), new FloatRange(0.2f, 0.4f));
         system.blend = EffectBlend.Additive;
-        pool._positionDelta = new Float3(0f, FishPrefabs.SwimHeight, 0f);
         return pool;
     }
 
     static ParticleSystem Effect(SceneObject effects, string name, out ParticlePool pool)
-    {
-        var obj = new SceneObject(name, effects);
-        pool = obj.AddComponent<ParticlePool>();
-        var template = new SceneObject(name + " Item", obj);
-        template.SetActive(false);
-        var system = template.AddComponent<ParticleSystem>();
-        var item = template.AddComponent<ParticleItem>();
-        pool._particlePool._prefab = item;
-        pool._particlePool._size = 3;
-        pool._particlePool._parent = obj.transform;
-        return system;
-    }
+        => ParticleBursts.Pooled(effects, name, 3, out pool);
 
     static void Burst(ParticleSystem particles, int count, Color color, FloatRange speed, FloatRange size, FloatRange life)
-    {
-        particles.looping = false;
-        particles.playOnEnable = false;
-        particles.duration = 0.5f;
-        particles.startLifetime = life;
-        particles.startSpeed = speed;
-        particles.startSize = size;
-        particles.startColor = color;
-        particles.drag = 1.5f;
-        particles.shape = ParticleShape.Sphere;
-        particles.shapeRadius = 0.25f;
-        particles.emissionRate = 0f;
-        particles.bursts = new List<ParticleBurst> { new(0f, count) };
-        particles.maxParticles = count * 2;
-        particles.simulationSpace = SimulationSpace.World;
-        particles.colorOverLifetime = new Gradient
-        {
-            colorKeys = { new GradientColorKey(Color.white, 0f), new GradientColorKey(Color.white, 1f) },
-            alphaKeys = { new GradientAlphaKey(1f, 0f), new GradientAlphaKey(0.8f, 0.6f), new GradientAlphaKey(0f, 1f) },
-        };
-    }
+        => ParticleBursts.OneShot(particles, count, color, speed, size, life, radius: 0.25f);
 
     /// <summary>
     /// The attack gauge just before the fish on screen: it fills from orange to cyan while the attack cools down. It

@@ -15,6 +15,7 @@ using Tarvel.Core.Animations;
 using Tarvel.Core.Animations.Configs;
 using Tarvel.Core.Fx;
 using Tarvel.Idle;
+using static Game.Content.Prefabs.AnimationAppliers;
 
 namespace Game.Content.Prefabs;
 
@@ -226,25 +227,6 @@ public static partial class PlayerPrefabs
         shape.defaultShape = new NavShape(BodyRadius + 0.15f, 1f, NavShapeType.Cylinder);
         obj.AddComponent<PlayerAgentShapeSizeModule>()._agentShape = shape;
         obj.AddComponent<PlayerLevelSizeModuleProvider>();
-    }
-
-    static AnimationApplier Trigger(SceneObject on, string parameter, AnimatorLinker linker)
-    {
-        var applier = on.AddComponent<AnimationApplier>();
-        applier._animation = parameter;
-        applier._trigger = true;
-        applier._linker = linker;
-        return applier;
-    }
-
-    static AnimationApplier Float(SceneObject on, string parameter, AnimatorLinker linker)
-    {
-        var applier = on.AddComponent<AnimationApplier>();
-        applier._animation = parameter;
-        applier._trigger = false;
-        applier._float = true;
-        applier._linker = linker;
-        return applier;
     }
 
     internal static T? Tween<T>(Application app, string name) where T : TweenConfig => AssetRegistry.Of(app).Load<T>(TweenFolder + name);

@@ -21,41 +21,8 @@ public static partial class SummonContent
     }
 
     static ParticleSystem Effect(SceneObject effects, string name, out ParticlePool pool)
-    {
-        var obj = new SceneObject(name, effects);
-        pool = obj.AddComponent<ParticlePool>();
-        // a fish is played where its origin is; its body swims above that
-        pool._positionDelta = new Float3(0f, FishPrefabs.SwimHeight, 0f);
-        var template = new SceneObject(name + " Item", obj);
-        template.SetActive(false);
-        var system = template.AddComponent<ParticleSystem>();
-        var item = template.AddComponent<ParticleItem>();
-        pool._particlePool._prefab = item;
-        pool._particlePool._size = 3;
-        pool._particlePool._parent = obj.transform;
-        return system;
-    }
+        => ParticleBursts.Pooled(effects, name, 3, out pool);
 
     static void Burst(ParticleSystem particles, int count, Color color, FloatRange speed, FloatRange size, FloatRange life)
-    {
-        particles.looping = false;
-        particles.playOnEnable = false;
-        particles.duration = 0.5f;
-        particles.startLifetime = life;
-        particles.startSpeed = speed;
-        particles.startSize = size;
-        particles.startColor = color;
-        particles.drag = 1.5f;
-        particles.shape = ParticleShape.Sphere;
-        particles.shapeRadius = 0.2f;
-        particles.emissionRate = 0f;
-        particles.bursts = new List<ParticleBurst> { new(0f, count) };
-        particles.maxParticles = count * 2;
-        particles.simulationSpace = SimulationSpace.World;
-        particles.colorOverLifetime = new Gradient
-        {
-            colorKeys = { new GradientColorKey(Color.white, 0f), new GradientColorKey(Color.white, 1f) },
-            alphaKeys = { new GradientAlphaKey(1f, 0f), new GradientAlphaKey(0.8f, 0.6f), new GradientAlphaKey(0f, 1f) },
-        };
-    }
+        => ParticleBursts.OneShot(particles, count, color, speed, size, life, radius: 0.2f);
 }

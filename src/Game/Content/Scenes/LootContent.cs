@@ -124,40 +124,9 @@ public static partial class LootContent
     }
 
     static ParticleSystem Effect(SceneObject effects, string name, out ParticlePool pool)
-    {
-        var obj = new SceneObject(name, effects);
-        pool = obj.AddComponent<ParticlePool>();
-        var template = new SceneObject(name + " Item", obj);
-        template.SetActive(false);
-        var system = template.AddComponent<ParticleSystem>();
-        var item = template.AddComponent<ParticleItem>();
-        pool._particlePool._prefab = item;
-        pool._particlePool._size = 2;
-        pool._particlePool._parent = obj.transform;
-        pool._positionDelta = new Float3(0f, FishPrefabs.SwimHeight, 0f);
-        return system;
-    }
+        => ParticleBursts.Pooled(effects, name, 2, out pool);
 
+    // the loot's bursts are wider and hang a little longer than a fish's
     static void Burst(ParticleSystem p, int count, Color color, FloatRange speed, FloatRange size, FloatRange life)
-    {
-        p.looping = false;
-        p.playOnEnable = false;
-        p.duration = 0.6f;
-        p.startLifetime = life;
-        p.startSpeed = speed;
-        p.startSize = size;
-        p.startColor = color;
-        p.drag = 2.2f;
-        p.shape = ParticleShape.Sphere;
-        p.shapeRadius = 0.3f;
-        p.emissionRate = 0f;
-        p.bursts = new List<ParticleBurst> { new(0f, count) };
-        p.maxParticles = count * 2;
-        p.simulationSpace = SimulationSpace.World;
-        p.colorOverLifetime = new Gradient
-        {
-            colorKeys = { new GradientColorKey(Color.white, 0f), new GradientColorKey(Color.white, 1f) },
-            alphaKeys = { new GradientAlphaKey(1f, 0f), new GradientAlphaKey(0.7f, 0.5f), new GradientAlphaKey(0f, 1f) },
-        };
-    }
+        => ParticleBursts.OneShot(p, count, color, speed, size, life, radius: 0.3f, duration: 0.6f, drag: 2.2f, fade: ParticleBursts.Fade(0.7f, 0.5f));
 }

@@ -95,10 +95,17 @@ public static partial class PerkContent
     /// <summary>Makes the executor templates and the perk icons known; the perk cards name them. Running it again changes nothing.</summary>
     public static void Register(Application app)
     {
+        RegisterExecutors(app, ExecutorFolder, Executors);
+        PerkIconPainter.Register(app);
+    }
+
+    /// <summary>Makes each executor template known under the folder, switched off; ones known already are left as they are.</summary>
+    internal static void RegisterExecutors(Application app, string folder, IEnumerable<(string name, Func<SceneObject, SelectableUpgradeExecutor> build)> executors)
+    {
         var store = PrefabStore.Of(app);
-        foreach (var (name, build) in Executors)
+        foreach (var (name, build) in executors)
         {
-            string path = ExecutorFolder + name;
+            string path = folder + name;
             if (store.IsRegistered(path)) continue;
             store.Register(path, a =>
             {
@@ -108,6 +115,5 @@ public static partial class PerkContent
                 return root;
             });
         }
-        PerkIconPainter.Register(app);
     }
 }

@@ -28,20 +28,5 @@ public static partial class TalentContent
     public static IEnumerable<string> ExecutorPaths => Executors.Select(e => ExecutorFolder + e.name);
 
     /// <summary>Makes the talent executor templates known; running it again changes nothing.</summary>
-    public static void RegisterExecutors(Application app)
-    {
-        var store = PrefabStore.Of(app);
-        foreach (var (name, build) in Executors)
-        {
-            string path = ExecutorFolder + name;
-            if (store.IsRegistered(path)) continue;
-            store.Register(path, a =>
-            {
-                var root = new SceneObject(a, name);
-                root.SetActive(false);
-                build(root);
-                return root;
-            });
-        }
-    }
+    public static void RegisterExecutors(Application app) => PerkContent.RegisterExecutors(app, ExecutorFolder, Executors);
 }

@@ -2,13 +2,11 @@ using Engine.Backends.Headless;
 using Engine.Core;
 using Engine.Input;
 using Engine.Physics;
-using Engine.Scenes;
 using Game.Content.Prefabs;
 using Game.Content.Scenes;
 using Game.Content.World;
 using GameCore.Scripts.Game.Characters;
 using GameCore.Scripts.Game.Player;
-using Tarvel.Core.DI;
 
 namespace Game.Tests.Content.Scenes;
 
@@ -27,12 +25,8 @@ public class LevelScenePlayerTests
         public Level()
         {
             app = TestApp.Create(platform: platform);
-            GameScenes.Install(app);
-            SceneManager.Of(app).Load("GameScene");
-            app.Step(TestApp.Dt);
+            SceneFixture.LoadGame(app);
             roots = app.activeScene.GetRootObjects().ToDictionary(o => o.name);
-            var starter = roots["InjectStarter"].GetComponent<InjectStarter>()!;
-            Assert.True(app.StepUntil(() => starter.stage == InjectStarter.Stage.Complete, 30));
             player = roots[LevelScene.PlayerName].GetComponent<PlayerView>()!;
             eat = player.modules!.GetModule<PlayerEatModule>()!;
             levels = player.modules.GetModule<PlayerLevelModule>()!;

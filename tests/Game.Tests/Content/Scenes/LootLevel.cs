@@ -1,12 +1,10 @@
 using Engine.Core;
 using Engine.Injection;
-using Engine.Scenes;
 using Game.Content.Scenes;
 using Game.Content.World;
 using GameCore.Scripts.Game.Characters;
 using GameCore.Scripts.Game.Player;
 using GameCore.Scripts.Game.Spawner;
-using Tarvel.Core.DI;
 
 namespace Game.Tests.Content.Scenes;
 
@@ -25,12 +23,8 @@ sealed class LootLevel
     public LootLevel(int seed = 1234)
     {
         app = TestApp.Create(seed);
-        GameScenes.Install(app);
-        SceneManager.Of(app).Load("GameScene");
-        app.Step(TestApp.Dt);
+        SceneFixture.LoadGame(app);
         roots = app.activeScene.GetRootObjects().ToDictionary(o => o.name);
-        var starter = roots["InjectStarter"].GetComponent<InjectStarter>()!;
-        Assert.True(app.StepUntil(() => starter.stage == InjectStarter.Stage.Complete, 30));
         player = roots[LevelScene.PlayerName].GetComponent<PlayerView>()!;
         eat = player.modules!.GetModule<PlayerEatModule>()!;
         fabric = roots[LevelScene.FabricName].GetComponent<FishFabric>()!;

@@ -1,13 +1,11 @@
 using CoreSdk.Core.Local;
 using Engine.Core;
-using Engine.Scenes;
 using Game.Content.Scenes;
 using Game.Content.World;
 using GameCore.Scripts.Game.Characters;
 using GameCore.Scripts.Game.Orders;
 using GameCore.Scripts.Game.Spawner;
 using GameCore.Scripts.Game.Tutorial;
-using Tarvel.Core.DI;
 
 namespace Game.Tests.Content.Scenes;
 
@@ -16,11 +14,7 @@ public class TutorialContentTests
     static Application Load(string name)
     {
         var app = TestApp.Create();
-        GameScenes.Install(app);
-        SceneManager.Of(app).Load(name);
-        app.Step(TestApp.Dt);
-        var starter = app.activeScene.GetRootObjects().Select(o => o.GetComponent<InjectStarter>()).First(s => s != null)!;
-        Assert.True(app.StepUntil(() => starter.stage == InjectStarter.Stage.Complete, 30));
+        SceneFixture.LoadGame(app, name);
         app.Step(10, TestApp.Dt);
         return app;
     }

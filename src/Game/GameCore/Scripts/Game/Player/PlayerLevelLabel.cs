@@ -6,52 +6,22 @@ using Engine.Tweens;
 using Engine.Ui;
 using Tarvel.Core.Animations;
 using Tarvel.Core.Animations.Configs;
-using Tarvel.Core.DI;
-using Tarvel.Core.Signals.Api;
 
 namespace GameCore.Scripts.Game.Player;
 
 /// <summary>The player's level number: it jumps at each level-up and gives a small pulse with each claim of experience.</summary>
-public class PlayerLevelLabel : InjectableMono
+public class PlayerLevelLabel : PlayerLevelWatcher
 {
     [Authored] internal Label? _levelText;
     [Authored] internal PunchConfig? _xpClaimPunch;
     [Authored] internal PunchConfig? _levelUpPunch;
 
-    [Inject] internal PlayerView? playerView;
     [Inject] internal TransformPuncher? puncher;
 
     Tween _punchTween;
     PunchModel? _punchModel;
-    readonly Action _onLevelUp;
-    readonly Action<int> _onXpClaim;
-
-    public PlayerLevelLabel()
-    {
-        _onLevelUp = OnLevelUp;
-        _onXpClaim = OnXpClaim;
-    }
-
-    // the player's own container may not have scanned yet when this is injected
-    PlayerLevelModule? levels => playerView.IsAlive()
-        ? playerView!.modules?.GetModule<PlayerLevelModule>() ?? playerView.GetComponent<PlayerLevelModule>()
-        : null;
 
     protected override void OnInject() => UpdateLabel();
-
-    protected override void OnInjectComplete() => OnLevelUp();
-
-    protected override List<ISignalCallback> GetListeners()
-    {
-        var list = base.GetListeners();
-        var module = levels;
-        if (module != null)
-        {
-            list.Add(module.onLevelUp.On(_onLevelUp));
-            list.Add(module.onXpClaim.On(_onXpClaim));
-        }
-        return list;
-    }
 
     void UpdateLabel()
     {
@@ -59,7 +29,7 @@ public class PlayerLevelLabel : InjectableMono
         if (module != null && _levelText.IsAlive()) _levelText!.text = string.Format(CultureInfo.InvariantCulture, "{0}", module.level);
     }
 
-    void OnLevelUp()
+    protected override void OnLevelUp()
     {
         UpdateLabel();
         if (_levelUpPunch == null) return;
@@ -69,7 +39,7 @@ public class PlayerLevelLabel : InjectableMono
         _punchTween = _levelUpPunch.GetTween(transform).Link(sceneObject);
     }
 
-    void OnXpClaim(int amount)
+    protected override void OnXpClaim(int amount)
     {
         if (!puncher.IsAlive() || _xpClaimPunch == null || !_levelText.IsAlive()) return;
         if (_punchModel != null) puncher!.Remove(_punchModel);

@@ -1,10 +1,8 @@
 using CoreSdk.AutoBattlers.Modules;
 using CoreSdk.Core.Local;
 using Engine.Core;
-using Engine.Scenes;
 using Game.Content.Scenes;
 using GameCore.Scripts.Game.Player;
-using Tarvel.Core.DI;
 
 namespace Game.Tests.GameCore.Scripts.Game.Upgrades;
 
@@ -21,12 +19,8 @@ sealed class PerkLevel
     public PerkLevel()
     {
         app = TestApp.Create();
-        GameScenes.Install(app);
-        SceneManager.Of(app).Load("GameScene");
-        app.Step(TestApp.Dt);
+        SceneFixture.LoadGame(app);
         var roots = app.activeScene.GetRootObjects().ToDictionary(o => o.name);
-        var starter = roots["InjectStarter"].GetComponent<InjectStarter>()!;
-        Assert.True(app.StepUntil(() => starter.stage == InjectStarter.Stage.Complete, 30));
         modules = SceneModulesContainer.instance!;
         player = roots[LevelScene.PlayerName].GetComponent<PlayerView>()!;
         eat = player.modules!.GetModule<PlayerEatModule>()!;
