@@ -1,3 +1,4 @@
+using CoreSdk.AutoBattlers.SelectUpgrade;
 using CoreSdk.AutoBattlers.Combat.HealthBars;
 using Engine.Core;
 using Engine.Injection;
@@ -33,8 +34,11 @@ public static partial class LevelHudContent
     static readonly Color XpFill = new(0.98f, 0.78f, 0.25f);
     static readonly Color Track = new(0.02f, 0.05f, 0.1f, 0.85f);
 
-    /// <summary>Adds the objects to the level scene being built, after the player and before the scene's module container.</summary>
-    public static LevelTimer Add(Application app, LevelWorld world, PlayerView player)
+    /// <summary>
+    /// Adds the objects to the level scene being built, after the player and before the scene's module container. The
+    /// level's perk roll, when given, is put away once a result shows.
+    /// </summary>
+    public static LevelTimer Add(Application app, LevelWorld world, PlayerView player, SelectUpgradePopUp? roll = null)
     {
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(player);
@@ -50,8 +54,10 @@ public static partial class LevelHudContent
         crit._color = UiKit.Accent;
 
         var results = UiKit.Screen(app, "ResultCanvas", ResultOrder);
-        BuildCompletePopup(results.sceneObject);
-        BuildEndPopup(results.sceneObject);
+        var closer = results.sceneObject.AddComponent<ResultsCloseTheRoll>();
+        closer._roll = roll;
+        closer._results.Add(BuildCompletePopup(results.sceneObject));
+        closer._results.Add(BuildEndPopup(results.sceneObject));
         return timer;
     }
 

@@ -1,3 +1,4 @@
+using CoreSdk.AutoBattlers.SelectUpgrade;
 using Engine.Core;
 using Engine.Input;
 using Engine.Ui;
@@ -74,10 +75,10 @@ public sealed partial class LevelScene
     }
 
     /// <summary>The scene's popup storage and the level-up upgrade roll.</summary>
-    static void BuildPopups(Application app)
+    static SelectUpgradePopUp BuildPopups(Application app)
     {
         var canvas = UiKit.Screen(app, "PopupCanvas", PopupOrder);
         new SceneObject(app, PopupInstaller.StorageObjectName).AddComponent<PopupStorage>();
-        PerkContent.BuildPopup(app, canvas);
+        return PerkContent.BuildPopup(app, canvas);
     }
 }

@@ -42,13 +42,13 @@ public sealed partial class LevelScene(string sceneName) : SceneSetup
         new SceneObject(app, "PauseManager").AddComponent<PauseManager>();
         BuildControls(app);
         BuildMessages(app);
-        BuildPopups(app);
+        var roll = BuildPopups(app);
 
         var player = BuildPlayer(app, world);
         var fabric = new SceneObject(app, FabricName).AddComponent<FishFabric>();
         LevelOrdersContent.Add(app, world, fabric);
         LevelOrderUiContent.Add(app, player);
-        LevelHudContent.Add(app, world, player);
+        LevelHudContent.Add(app, world, player, roll);
         LootContent.AddToLevel(app, world);
         TalentContent.AddToLevel(app);
         PerkContent.Add(app);
