@@ -18,10 +18,10 @@ public static class MapTabBar
     public const string CardsPopup = "Cards";
     public static readonly Color HighlightColor = new(0.1f, 0.5f, 0.72f);
 
-    public readonly record struct TabSpec(string name, string title, Func<SpriteAtlas, Sprite> icon, bool active, string? popup);
+    public readonly record struct TabEntry(string name, string title, Func<SpriteAtlas, Sprite> icon, bool active, string? popup);
 
     /// <summary>Left to right; the game tab, in the middle, is the one selected at the start.</summary>
-    public static readonly TabSpec[] Tabs =
+    public static readonly TabEntry[] Tabs =
     {
         new("ShopTab", "Shop", s => s.coin, false, null),
         new("CardsTab", "Cards", s => s.ticket, true, CardsPopup),
@@ -49,18 +49,18 @@ public static class MapTabBar
 
     static float X(int index) => (index - (Tabs.Length - 1) * 0.5f) * TabWidth;
 
-    static MenuSelectorTab Tab(SceneObject group, TabSpec spec, float x, SoundPool clicks)
+    static MenuSelectorTab Tab(SceneObject group, TabEntry entry, float x, SoundPool clicks)
     {
         var sprites = UiSystem.Of(group.app).sprites;
-        var rt = UiKit.At(group, spec.name, new(0.5f, 0f), new(x, 0f), new(TabWidth, BarHeight));
+        var rt = UiKit.At(group, entry.name, new(0.5f, 0f), new(x, 0f), new(TabWidth, BarHeight));
         rt.pivot = new Float2(0.5f, 0f);
         // an invisible face takes the presses over the whole tab
         UiKit.Picture(rt, sprites.white, Color.clear);
         var obj = rt.sceneObject;
-        var icon = UiKit.Icon(UiKit.At(obj, "Icon", new(0.5f, 0.5f), new(0f, spec.active ? 0f : 8f), new(58f, 58f)), spec.icon(sprites));
+        var icon = UiKit.Icon(UiKit.At(obj, "Icon", new(0.5f, 0.5f), new(0f, entry.active ? 0f : 8f), new(58f, 58f)), entry.icon(sprites));
         var button = obj.AddComponent<Button>();
         button.targetGraphic = icon;
-        if (!spec.active)
+        if (!entry.active)
         {
             var soon = UiKit.At(obj, "Soon", new(0.5f, 0f), new(0f, 18f), new(TabWidth, 24f));
             UiKit.Text(soon, "soon", 18).color = new Color(1f, 1f, 1f, 0.45f);
@@ -68,10 +68,10 @@ public static class MapTabBar
         obj.AddComponent<ButtonClickSound>()._soundPool = clicks;
         var tab = obj.AddComponent<MenuSelectorTab>();
         tab._icon = icon;
-        tab._title = spec.title;
+        tab._title = entry.title;
         tab._button = button;
-        tab._active = spec.active;
-        if (spec.popup != null) obj.AddComponent<MenuTabPopup>()._popupName = spec.popup;
+        tab._active = entry.active;
+        if (entry.popup != null) obj.AddComponent<MenuTabPopup>()._popupName = entry.popup;
         return tab;
     }
 
