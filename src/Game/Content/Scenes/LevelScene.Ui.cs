@@ -50,7 +50,10 @@ public sealed partial class LevelScene
         input.AddComponent<InputSystem>()._handler = handler;
     }
 
-    /// <summary>The floating messages over the sea: a dark rounded backing with bold white text and an optional icon.</summary>
+    /// <summary>
+    /// The floating messages over the sea: a dark rounded backing with one line of bold white text and an optional
+    /// icon, the backing as wide as the text, with room for the icon on both sides so the text stays centred.
+    /// </summary>
     static void BuildMessages(Application app)
     {
         var sprites = UiSystem.Of(app).sprites;
@@ -60,8 +63,13 @@ public sealed partial class LevelScene
         panel.sceneObject.AddComponent<CanvasWorldPositionLinker>();
         UiKit.Picture(UiKit.Fill(panel.sceneObject, "Backing"), sprites.pill, MessageBacking, ImageType.Sliced).raycastTarget = false;
         var icon = UiKit.Icon(UiKit.At(panel.sceneObject, "Icon", new Float2(0f, 0.5f), new Float2(32f, 0f), new Float2(40f, 40f)), sprites.star);
-        var text = UiKit.Text(UiKit.Fill(panel.sceneObject, "Text", 16f, 0f, 16f, 0f), "", 30f, TextAlignment.Center, bold: true);
+        var text = UiKit.Text(UiKit.Fill(panel.sceneObject, "Text", 0f, 0f, 0f, 0f), "", 30f, TextAlignment.Center, bold: true);
         text.color = Color.white;
+        text.wordWrap = false;
+        var fit = panel.sceneObject.AddComponent<FitToText>();
+        fit.panel = panel;
+        fit.label = text;
+        fit.icon = icon;
         var template = panel.sceneObject.AddComponent<IconLabelDataPanel>();
         template._icon = icon;
         template._txtLabel = text;
