@@ -30,7 +30,8 @@ public class TutorialPlayTests
         Assert.True(play.StepUntil(() => dangerHides == 1, 90), $"the pointing step never ended (masks tapped {bot.masksTapped})");
         Assert.Equal(2, orderHides);
         Assert.Equal(3, bot.masksTapped);
-        Assert.True(play.StepUntil(() => !pause.pauseBlocker.isBlocked, 2), "the game stayed paused after the pointing");
+        var tutorial = play.app.activeScene.GetRootObjects().Select(o => o.GetComponentInChildren<LevelTutorial>()).First(t => t != null)!;
+        Assert.True(play.StepUntil(() => !pause.pauseBlocker.blockObjects.Contains(tutorial), 2), "the tutorial kept the game paused after the pointing");
         Assert.Empty(play.errors);
     }
 

@@ -77,9 +77,13 @@ public sealed partial class PlayBot : IFrameSystem
         // prey that no bigger fish guards first, then any prey
         _dangers.Clear();
         Collect(modules, f => f.config!.level > player.level, _dangers);
-        target = Nearest(modules, here, f => f.config!.level <= player.level && wanted.Contains(f.config.level) && Safe(f))
-                 ?? Nearest(modules, here, f => f.config!.level <= player.level && Safe(f))
-                 ?? Nearest(modules, here, f => f.config!.level <= player.level);
+        var best = Nearest(modules, here, f => f.config!.level <= player.level && wanted.Contains(f.config.level) && Safe(f))
+                   ?? Nearest(modules, here, f => f.config!.level <= player.level && Safe(f))
+                   ?? Nearest(modules, here, f => f.config!.level <= player.level);
+        // keep after the fish it chases unless it is gone, guarded, or another lies at half the distance
+        // (a wanted fish always wins over one that is not)
+        bool keep = StillPrey(target, player) && (wanted.Contains(target!.config!.level) || best == null || !wanted.Contains(best.config!.level));
+        if (!keep || best != null && DistanceSq(here, best) * 4f < DistanceSq(here, target!)) target = best;
         Float3 wish = Toward(here, target);
 
         // keep clear of anything that could bite, the nearer the harder
@@ -94,6 +98,12 @@ public sealed partial class PlayBot : IFrameSystem
     }
 
     readonly List<CharacterView> _dangers = new();
+
+    bool StillPrey(CharacterView? fish, PlayerView player)
+        => fish != null && fish.IsAlive() && fish.isAlive && fish.config != null && fish.sceneObject.activeInHierarchy
+           && fish.config.level <= player.level && Safe(fish);
+
+    static float DistanceSq(Float3 here, CharacterView fish) => Float3.DistanceSquared(here, fish.transform.position);
 
     bool Safe(CharacterView prey)
     {
