@@ -30,7 +30,7 @@ public sealed partial class Application
 
     /// <summary>
     /// Moves the object into the persistent scene, which is never torn down. A child is first detached to the
-    /// root, keeping its world pose.
+    /// root, keeping its world pose. An object still asleep (made while a scene is built) wakes with that scene.
     /// </summary>
     public void KeepAcrossScenes(SceneObject obj)
     {
@@ -40,6 +40,7 @@ public sealed partial class Application
         obj.scene?.RemoveRoot(obj);
         persistentScene.AddRoot(obj);
         obj.transform.SetScene(persistentScene);
+        if (!obj.born && lifecycle.holdDepth > 0 && !lifecycle.keptAsleep.Contains(obj)) lifecycle.keptAsleep.Add(obj);
     }
 
     /// <summary>
@@ -68,7 +69,11 @@ public sealed partial class Application
         }
         try { beforeWake?.Invoke(scene); }
         catch (Exception e) { log.Exception(e, name); }
-        lifecycle.Birth(scene.roots.ToArray());
+        var roots = new List<SceneObject>(scene.roots);
+        foreach (var kept in lifecycle.keptAsleep)
+            if (kept.IsAlive() && !kept.born) roots.Add(kept);
+        lifecycle.keptAsleep.Clear();
+        lifecycle.Birth(roots);
         return scene;
     }
 

@@ -27,6 +27,9 @@ internal sealed partial class Lifecycle
     /// <summary>Where held roots go (a scene being built), or the active scene when null.</summary>
     internal Scene? buildTarget;
 
+    /// <summary>Objects kept across scenes while still asleep; they wake with the scene being built.</summary>
+    internal readonly List<SceneObject> keptAsleep = new();
+
     public Lifecycle(Application app) => _app = app;
 
     List<Component> Rent() => _scratch.Count > 0 ? _scratch.Pop() : new List<Component>(64);

@@ -162,6 +162,31 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void An_object_kept_while_its_scene_is_built_wakes_with_that_scene_and_outlives_the_next()
+    {
+        var app = TestApp.Create();
+        var journal = new List<string>();
+        SceneObject? keeper = null;
+        app.SwitchScene("Built", _ =>
+        {
+            keeper = new SceneObject("keeper");
+            Probe.On(keeper, journal, "kept");
+            app.KeepAcrossScenes(keeper);
+            Probe.On(new SceneObject("local"), journal, "local");
+        });
+        app.Step(TestApp.Dt);
+        Assert.Equal(new[] { "local:create", "kept:create", "local:enable", "kept:enable", "local:start", "kept:start" },
+            journal.Where(l => l.EndsWith(":create") || l.EndsWith(":enable") || l.EndsWith(":start")));
+
+        journal.Clear();
+        app.SwitchScene("Next", _ => { });
+        app.Step(TestApp.Dt);
+        Assert.True(keeper!.IsAlive());
+        Assert.Contains("kept:update", journal);
+        Assert.DoesNotContain("kept:create", journal);
+    }
+
+    [Fact]
     public void Window_events_reach_components_once_each_in_order()
     {
         var platform = new HeadlessPlatform();
