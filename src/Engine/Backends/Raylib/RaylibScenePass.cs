@@ -242,7 +242,7 @@ internal sealed unsafe partial class RaylibScenePass : IRaylibPass
         {
             Rlgl.DisableDepthMask();
             Rlgl.EnableShader(_lit.Id);
-            DrawRuns(_outlineEnd, _batches.count, _litLoc.bendRange, oneByOne: true);
+            DrawRuns(_outlineEnd, _batches.count, _litLoc.bendRange, oneByOne: true, shader: _lit.Id);
             Rlgl.SetBlendMode(BlendMode.Alpha);
             Rlgl.EnableDepthMask();
             _stats.meshDraws += _batches.count - _outlineEnd;
@@ -253,9 +253,15 @@ internal sealed unsafe partial class RaylibScenePass : IRaylibPass
     }
 
     /// <summary>Draws sorted instances in runs of one key; transparent ones one at a time, in their far-to-near order.</summary>
-    void DrawRuns(int from, int to, int bendRangeLoc, bool oneByOne)
+    void DrawRuns(int from, int to, int bendRangeLoc, bool oneByOne, uint shader = 0)
     {
         uint boundTexture = uint.MaxValue;
+        var blend = BlendMode.Alpha;
+        if (oneByOne)
+        {
+            Rlgl.SetBlendMode(blend);
+            Rlgl.EnableShader(shader);
+        }
         int i = from;
         while (i < to)
         {
@@ -264,13 +270,24 @@ internal sealed unsafe partial class RaylibScenePass : IRaylibPass
             if (!oneByOne) while (end < to && _batches.KeyAt(end) == key) end++;
             int slot = MeshOf(key);
             uint texture = TextureOf(key);
+            if (oneByOne)
+            {
+                var wanted = ModeOf(key) == RenderMode.Additive ? BlendMode.Additive : BlendMode.Alpha;
+                if (wanted != blend)
+                {
+                    // a blend change flushes the library's own batch, which leaves no program or texture bound
+                    Rlgl.SetBlendMode(wanted);
+                    Rlgl.EnableShader(shader);
+                    boundTexture = uint.MaxValue;
+                    blend = wanted;
+                }
+            }
             if (texture != boundTexture)
             {
                 Rlgl.ActiveTextureSlot(0);
                 Rlgl.EnableTexture(texture == 0 ? _white.Id : texture);
                 boundTexture = texture;
             }
-            if (oneByOne) Rlgl.SetBlendMode(ModeOf(key) == RenderMode.Additive ? BlendMode.Additive : BlendMode.Alpha);
             var source = _meshes.Source(slot);
             var range = new Float2(source.bendStart, source.bendLength);
             Rlgl.SetUniform(bendRangeLoc, &range, (int)ShaderUniformDataType.Vec2, 1);

@@ -37,7 +37,7 @@ public static partial class BoosterPrefabs
 
         var halo = new SceneObject("Halo", floating);
         halo.transform.localScale = new Float3(haloRadius);
-        Render(halo, Mesh(root.app, "booster-halo", () => MeshBuilder.Sphere(1f, 12, 18)), Glow(name + " Halo", glow.WithAlpha(0.22f), RenderMode.Additive));
+        Render(halo, Mesh(root.app, "booster-halo", () => MeshBuilder.Sphere(1f, 12, 18)), Glow(name + " Halo", glow.WithAlpha(0.15f), RenderMode.Additive));
 
         var motion = floating.AddComponent<PickupMotion>();
         motion._spinSpeed = spin;
