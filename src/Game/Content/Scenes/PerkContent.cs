@@ -30,8 +30,10 @@ public static partial class PerkContent
         var canvas = UiKit.Screen(app, "PerkFlyInCanvas", FlyInOrder);
         var area = UiKit.Fill(canvas.sceneObject, "Area");
         var poolObj = area.sceneObject;
-        var template = UiKit.At(poolObj, "PerkIcon", new Float2(0.5f), Float2.Zero, new Float2(96f, 96f));
-        var icon = UiKit.Icon(template, UiSystem.Of(app).sprites.star);
+        // a full-size holder (the pool stretches its items over their parent when they come back) with the
+        // perk's picture at its centre
+        var template = UiKit.Fill(poolObj, "PerkIcon");
+        var icon = UiKit.Icon(UiKit.At(template.sceneObject, "Picture", new Float2(0.5f), Float2.Zero, new Float2(96f, 96f)), UiSystem.Of(app).sprites.star);
         var item = template.sceneObject.AddComponent<CanvasAnimateItem>();
         item._containsImage = true;
         item._icon = icon;

@@ -45,4 +45,21 @@ public class PerkContentTests
         Assert.Equal(before[2] + stealChance, steal.chance.Value, 3);
         Assert.Equal(before[3] + stealHeal, steal.value.Value, 3);
     }
+
+    [Fact]
+    public void A_perk_icon_keeps_its_size_on_every_flight_not_only_the_first()
+    {
+        var level = new PerkLevel();
+        var fly = level.app.activeScene.GetRootObjects()
+            .Select(o => o.GetComponentInChildren<global::GameCore.Scripts.Game.Upgrades.PerkFlyInAnimation>(includeInactive: true)).First(f => f != null)!;
+        var pool = fly.pool!;
+        for (int flight = 0; flight < 3; flight++)
+        {
+            var item = pool.Get(false);
+            var picture = item.GetComponentsInChildren<Engine.Ui.Image>(includeInactive: true).Single(i => i.sprite != null).GetComponent<Engine.Ui.RectTransform>()!;
+            Assert.InRange(picture.rect.width, 60f, 140f);
+            Assert.InRange(picture.rect.height, 60f, 140f);
+            pool.Return(item);
+        }
+    }
 }
