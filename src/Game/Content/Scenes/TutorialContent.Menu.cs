@@ -17,6 +17,7 @@ public static partial class TutorialContent
     public const string CardsTabText = "Open the Cards tab!";
     public const string DrawText = "Draw your first card!";
     public const string GameTabText = "Back to the sea: open the Dive tab!";
+    const float GameTabHintShift = 330f;
     public const string GameStartText = "Tap Play to dive in!";
     const float TabHandLift = 30f;
 
@@ -52,7 +53,8 @@ public static partial class TutorialContent
         tutorial._menuMask = Hint(hints, "MenuMask", CardsTabText, new Float2(TabX(cardsIndex), barTop + 76f), new Float2(TabX(cardsIndex), TabHandLift));
         tutorial._menuMask._externalMask = veil.sceneObject;
         tutorial._screenMask = Hint(hints, "ScreenMask", DrawText, new Float2(400f, 164f), new Float2(120f, 150f));
-        tutorial._gameTabMask = Hint(hints, "GameTabMask", GameTabText, new Float2(TabX(MapTabBar.GameTab), barTop + 76f), new Float2(TabX(MapTabBar.GameTab), TabHandLift));
+        // beside the tab rather than over it: the drawn card's popup is still open then, with its button there
+        tutorial._gameTabMask = Hint(hints, "GameTabMask", GameTabText, new Float2(TabX(MapTabBar.GameTab) + GameTabHintShift, barTop + 76f), new Float2(TabX(MapTabBar.GameTab), TabHandLift));
         tutorial._gameStartMask = Hint(hints, "GameStartMask", GameStartText, new Float2(440f, 270f), new Float2(120f, 245f));
         return tutorial;
     }
