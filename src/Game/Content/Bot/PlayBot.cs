@@ -56,33 +56,55 @@ public sealed partial class PlayBot : IFrameSystem
             return;
         }
         Float3 here = player.transform.position;
+        GatherSea(modules!);
+        int level = player.level;
         Float3 wish = goal switch
         {
             Goal.Idle => Float3.Zero,
-            Goal.Die => Toward(here, Nearest(modules!, here, f => f.config!.level > player.level)),
-            _ => Hunt(modules!, player, here) + AvoidMines(app, here),
+            Goal.Die => Toward(here, Nearest(here, level, Pick.Bigger)),
+            _ => Hunt(modules!, level, here) + AvoidMines(app, here),
         };
         app.input.gamepadPresent = true;
         app.input.gamepadStick = ToStick(app, wish);
     }
 
-    Float3 Hunt(SceneModulesContainer modules, PlayerView player, Float3 here)
+    /// <summary>Which fish of the sea a look-up is after.</summary>
+    enum Pick { Bigger, WantedSafe, SafePrey, Prey }
+
+    readonly List<CharacterView> _sea = new();
+    readonly List<CharacterView> _dangers = new();
+    readonly HashSet<int> _wanted = new();
+
+    /// <summary>The live fish of the spawn places, gathered once a frame for every look-up after it.</summary>
+    void GatherSea(SceneModulesContainer modules)
     {
-        var wanted = new HashSet<int>();
+        _sea.Clear();
+        var spawner = modules.GetModule<FishSpawner>();
+        if (spawner == null) return;
+        foreach (var place in spawner.spawnPlaces)
+            foreach (var fish in place.characters)
+                if (Live(fish)) _sea.Add(fish);
+    }
+
+    static bool Live(CharacterView fish) => fish.IsAlive() && fish.isAlive && fish.config != null && fish.sceneObject.activeInHierarchy;
+
+    Float3 Hunt(SceneModulesContainer modules, int level, Float3 here)
+    {
+        _wanted.Clear();
         var set = modules.GetModule<OrdersManager>()?.currentSet;
         if (set != null)
             foreach (var order in set.models)
-                if (!order.completed) wanted.Add(order.target.level);
+                if (!order.completed) _wanted.Add(order.target.level);
 
         // prey that no bigger fish guards first, then any prey
         _dangers.Clear();
-        Collect(modules, f => f.config!.level > player.level, _dangers);
-        var best = Nearest(modules, here, f => f.config!.level <= player.level && wanted.Contains(f.config.level) && Safe(f))
-                   ?? Nearest(modules, here, f => f.config!.level <= player.level && Safe(f))
-                   ?? Nearest(modules, here, f => f.config!.level <= player.level);
+        foreach (var fish in _sea)
+            if (fish.config!.level > level) _dangers.Add(fish);
+        var best = Nearest(here, level, Pick.WantedSafe) ?? Nearest(here, level, Pick.SafePrey) ?? Nearest(here, level, Pick.Prey);
         // keep after the fish it chases unless it is gone, guarded, or another lies at half the distance
         // (a wanted fish always wins over one that is not)
-        bool keep = StillPrey(target, player) && (wanted.Contains(target!.config!.level) || best == null || !wanted.Contains(best.config!.level));
+        bool keep = target != null && Live(target) && Fits(target, level, Pick.SafePrey)
+                    && (_wanted.Contains(target.config!.level) || best == null || !_wanted.Contains(best.config!.level));
         if (!keep || best != null && DistanceSq(here, best) * 4f < DistanceSq(here, target!)) target = best;
         Float3 wish = Toward(here, target);
 
@@ -97,11 +119,17 @@ public sealed partial class PlayBot : IFrameSystem
         return wish;
     }
 
-    readonly List<CharacterView> _dangers = new();
-
-    bool StillPrey(CharacterView? fish, PlayerView player)
-        => fish != null && fish.IsAlive() && fish.isAlive && fish.config != null && fish.sceneObject.activeInHierarchy
-           && fish.config.level <= player.level && Safe(fish);
+    bool Fits(CharacterView fish, int level, Pick pick)
+    {
+        int fishLevel = fish.config!.level;
+        return pick switch
+        {
+            Pick.Bigger => fishLevel > level,
+            Pick.WantedSafe => fishLevel <= level && _wanted.Contains(fishLevel) && Safe(fish),
+            Pick.SafePrey => fishLevel <= level && Safe(fish),
+            _ => fishLevel <= level,
+        };
+    }
 
     static float DistanceSq(Float3 here, CharacterView fish) => Float3.DistanceSquared(here, fish.transform.position);
 
@@ -112,32 +140,18 @@ public sealed partial class PlayBot : IFrameSystem
         return true;
     }
 
-    static void Collect(SceneModulesContainer modules, Func<CharacterView, bool> wanted, List<CharacterView> into)
+    CharacterView? Nearest(Float3 here, int level, Pick pick)
     {
-        var spawner = modules.GetModule<FishSpawner>();
-        if (spawner == null) return;
-        foreach (var place in spawner.spawnPlaces)
-            foreach (var fish in place.characters)
-                if (fish.IsAlive() && fish.isAlive && fish.config != null && fish.sceneObject.activeInHierarchy && wanted(fish)) into.Add(fish);
-    }
-
-    static CharacterView? Nearest(SceneModulesContainer modules, Float3 here, Func<CharacterView, bool> wanted)
-    {
-        var spawner = modules.GetModule<FishSpawner>();
-        if (spawner == null) return null;
         CharacterView? best = null;
         float bestSq = float.MaxValue;
-        foreach (var place in spawner.spawnPlaces)
+        foreach (var fish in _sea)
         {
-            foreach (var fish in place.characters)
+            if (!Fits(fish, level, pick)) continue;
+            float sq = DistanceSq(here, fish);
+            if (sq < bestSq)
             {
-                if (!fish.IsAlive() || !fish.isAlive || fish.config == null || !fish.sceneObject.activeInHierarchy || !wanted(fish)) continue;
-                float sq = Float3.DistanceSquared(here, fish.transform.position);
-                if (sq < bestSq)
-                {
-                    bestSq = sq;
-                    best = fish;
-                }
+                bestSq = sq;
+                best = fish;
             }
         }
         return best;

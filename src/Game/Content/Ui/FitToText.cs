@@ -17,14 +17,21 @@ public sealed class FitToText : Behaviour
     [Authored] public float iconRoom = 60f;
     [Authored] public float minWidth = 140f;
 
+    RectTransform? _text;
+    float _left = float.NaN;
+
     protected override void OnLateUpdate()
     {
         if (!panel.IsAlive() || !label.IsAlive()) return;
         bool withIcon = icon.IsAlive() && icon!.sceneObject.activeSelf;
         float left = withIcon ? iconRoom : margin;
-        var text = label!.sceneObject.GetComponent<RectTransform>();
-        text?.Stretch(left, 0f, margin, 0f);
-        float width = MathF.Max(minWidth, label.preferredSize.X + left + margin);
+        if (left != _left)
+        {
+            _text ??= label!.sceneObject.GetComponent<RectTransform>();
+            _text?.Stretch(left, 0f, margin, 0f);
+            _left = left;
+        }
+        float width = MathF.Max(minWidth, label!.preferredSize.X + left + margin);
         var size = panel!.sizeDelta;
         if (MathF.Abs(size.X - width) > 0.5f) panel.sizeDelta = new Float2(width, size.Y);
     }
