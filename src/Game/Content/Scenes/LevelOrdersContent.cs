@@ -18,7 +18,6 @@ namespace Game.Content.Scenes;
 public static class LevelOrdersContent
 {
     public const string OrdersName = "OrdersManager";
-    public const string LevelManagerName = "LevelManager";
     public const float SpawnRadius = 2.5f;
     public const int MaxSpawnLevel = 10;
 
@@ -79,21 +78,6 @@ public static class LevelOrdersContent
     static void EnsureLevelManager(Application app)
     {
         if (LevelManager.instance.IsAlive()) return;
-        var manager = new SceneObject(app, LevelManagerName).AddComponent<LevelManager>();
-        manager._levels = LevelConfigs(app, "Configs/Levels/Main/");
-        manager._loopLevels = LevelConfigs(app, "Configs/Levels/Loop/");
-    }
-
-    static List<LevelConfig> LevelConfigs(Application app, string folder)
-    {
-        var assets = AssetRegistry.Of(app);
-        var paths = new List<string>();
-        foreach (var path in assets.ConfigPaths())
-            if (path.StartsWith(folder, StringComparison.Ordinal)) paths.Add(path);
-        paths.Sort(StringComparer.Ordinal);
-        var list = new List<LevelConfig>();
-        foreach (var path in paths)
-            if (assets.Load<LevelConfig>(path) is { } level) list.Add(level);
-        return list;
+        ProcessObjects.BuildLevelManager(app);
     }
 }

@@ -25,9 +25,16 @@ public static class ProcessObjects
         new SceneObject(app, "SaveManager").AddComponent<SaveManager>();
         new SceneObject(app, "Coroutines").AddComponent<Coroutines>();
         new SceneObject(app, "UpgradesController").AddComponent<Tarvel.Idle.Upgrades.UpgradesController>();
+        BuildLevelManager(app);
+    }
+
+    /// <summary>The level manager with the ordinary and the loop levels in play order.</summary>
+    public static LevelManager BuildLevelManager(Application app)
+    {
         var levels = new SceneObject(app, "LevelManager").AddComponent<LevelManager>();
         levels._levels = LevelConfigs(app, "Configs/Levels/Main/");
         levels._loopLevels = LevelConfigs(app, "Configs/Levels/Loop/");
+        return levels;
     }
 
     /// <summary>The level configs of a folder in file-name order, which is the play order.</summary>
