@@ -145,20 +145,16 @@ public sealed class RenderBenchmark : IBenchmark
         view.AddComponent<CameraFraming>().cameraDistance = 26f;
     });
 
-    static void Vent(Application app, Float3 at)
+    static void Vent(Application app, Float3 at) => new BubbleVent
     {
-        var o = new SceneObject(app, "Bubbles");
-        o.transform.position = at;
-        o.transform.rotation = Rotation.Euler(-90f, 0f, 0f);
-        var p = o.AddComponent<ParticleSystem>();
-        p.simulationSpace = SimulationSpace.World;
-        p.emissionRate = 20f;
-        p.startLifetime = new FloatRange(2f, 3f);
-        p.startSpeed = new FloatRange(0.8f, 1.4f);
-        p.startSize = new FloatRange(0.1f, 0.25f);
-        p.startColor = new Color(0.85f, 0.95f, 1f, 0.7f);
-        p.gravity = -0.3f;
-        p.shapeRadius = 0.3f;
-        p.colorOverLifetime = new Gradient(Color.white, Color.white.WithAlpha(0f));
-    }
+        rate = 20f,
+        lifetime = new(2f, 3f),
+        size = new(0.1f, 0.25f),
+        color = new(0.85f, 0.95f, 1f, 0.7f),
+        gravity = -0.3f,
+        drag = 0f,
+        radius = 0.3f,
+        angle = 25f,
+        fade = new Gradient(Color.white, Color.white.WithAlpha(0f)),
+    }.Add(app, at);
 }

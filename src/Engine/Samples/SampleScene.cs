@@ -78,7 +78,7 @@ public static class SampleScene
                 r.mesh = rocks[rng.Range(0, rocks.Length)];
                 r.sharedMaterial = stone;
             }
-            if (i % 9 == 0) AddBubbles(app, at + new Float3(0.3f, 0.4f, 0f));
+            if (i % 9 == 0) new BubbleVent().Add(app, at + new Float3(0.3f, 0.4f, 0f));
         }
         // a vent the school passes in its first seconds
         var vent = new Float3(MathF.Sin(40f * MathX.Deg2Rad), 0f, MathF.Cos(40f * MathX.Deg2Rad)) * (PathRadius + 3.5f);
@@ -89,30 +89,7 @@ public static class SampleScene
         var ventRenderer = ventRock.AddComponent<MeshRenderer>();
         ventRenderer.mesh = rocks[2];
         ventRenderer.sharedMaterial = stone;
-        AddBubbles(app, vent + new Float3(0f, 0.5f, 0f));
-    }
-
-    static void AddBubbles(Application app, Float3 at)
-    {
-        var o = new SceneObject(app, "Bubbles");
-        o.transform.position = at;
-        o.transform.rotation = Rotation.Euler(-90f, 0f, 0f);
-        var p = o.AddComponent<ParticleSystem>();
-        p.simulationSpace = SimulationSpace.World;
-        p.emissionRate = 7f;
-        p.startLifetime = new FloatRange(2.5f, 3.5f);
-        p.startSpeed = new FloatRange(0.8f, 1.4f);
-        p.startSize = new FloatRange(0.1f, 0.26f);
-        p.startColor = new Color(0.85f, 0.95f, 1f, 0.75f);
-        p.gravity = -0.35f;
-        p.drag = 0.2f;
-        p.shapeRadius = 0.25f;
-        p.shapeAngle = 12f;
-        p.colorOverLifetime = new Gradient
-        {
-            colorKeys = { new GradientColorKey(Color.white, 0f), new GradientColorKey(Color.white, 1f) },
-            alphaKeys = { new GradientAlphaKey(0f, 0f), new GradientAlphaKey(1f, 0.15f), new GradientAlphaKey(1f, 0.7f), new GradientAlphaKey(0f, 1f) },
-        };
+        new BubbleVent().Add(app, vent + new Float3(0f, 0.5f, 0f));
     }
 
     static SceneObject BuildSchool(Application app)

@@ -78,28 +78,8 @@ public static class MapBackdrop
         }
     }
 
-    static void Bubbles(Application app, Float3 at)
-    {
-        var o = new SceneObject(app, "Bubbles");
-        o.transform.position = at;
-        o.transform.rotation = Rotation.Euler(-90f, 0f, 0f);
-        var p = o.AddComponent<ParticleSystem>();
-        p.simulationSpace = SimulationSpace.World;
-        p.emissionRate = 6f;
-        p.startLifetime = new FloatRange(2.5f, 3.5f);
-        p.startSpeed = new FloatRange(0.8f, 1.3f);
-        p.startSize = new FloatRange(0.08f, 0.22f);
-        p.startColor = new Color(0.85f, 0.95f, 1f, 0.75f);
-        p.gravity = -0.35f;
-        p.drag = 0.2f;
-        p.shapeRadius = 0.25f;
-        p.shapeAngle = 12f;
-        p.colorOverLifetime = new Gradient
-        {
-            colorKeys = { new GradientColorKey(Color.white, 0f), new GradientColorKey(Color.white, 1f) },
-            alphaKeys = { new GradientAlphaKey(0f, 0f), new GradientAlphaKey(1f, 0.15f), new GradientAlphaKey(1f, 0.7f), new GradientAlphaKey(0f, 1f) },
-        };
-    }
+    static void Bubbles(Application app, Float3 at) =>
+        new BubbleVent { rate = 6f, speed = new(0.8f, 1.3f), size = new(0.08f, 0.22f) }.Add(app, at);
 
     static void Fish(Application app)
     {

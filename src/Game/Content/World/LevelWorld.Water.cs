@@ -51,25 +51,15 @@ public sealed partial class LevelWorld
 
     Float3 OnFloor(float x, float z, float sink = 0f) => new(x, FloorHeight(x, z) - sink, z);
 
-    void AddBubbles(SceneObject parent, Float3 at, float rate)
+    void AddBubbles(SceneObject parent, Float3 at, float rate) => new BubbleVent
     {
-        var o = new SceneObject(app, "Bubbles", parent);
-        o.transform.position = at;
-        o.transform.rotation = Rotation.Euler(-90f, 0f, 0f);
-        var p = o.AddComponent<ParticleSystem>();
-        p.simulationSpace = SimulationSpace.World;
-        p.emissionRate = rate;
-        p.startLifetime = new FloatRange(3f, 4.5f);
-        p.startSpeed = new FloatRange(0.8f, 1.4f);
-        p.startSize = new FloatRange(0.08f, 0.24f);
-        p.startColor = new Color(0.85f, 0.95f, 1f, 0.7f);
-        p.gravity = -0.35f;
-        p.drag = 0.2f;
-        p.shapeRadius = 0.25f;
-        p.shapeAngle = 12f;
-        p.maxParticles = 64;
-        p.colorOverLifetime = FadeInOut();
-    }
+        rate = rate,
+        lifetime = new(3f, 4.5f),
+        size = new(0.08f, 0.24f),
+        color = new(0.85f, 0.95f, 1f, 0.7f),
+        maxParticles = 64,
+        fade = FadeInOut(),
+    }.Add(app, at, parent);
 
     void AddMarineSnow(SceneObject parent)
     {
