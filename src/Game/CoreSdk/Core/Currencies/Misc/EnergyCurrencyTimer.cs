@@ -22,6 +22,9 @@ public class EnergyCurrencyTimer : InjectableMono
     bool _isActive;
     bool _listening;
     readonly Action<float> _onEnergyChange;
+    // the text of the last minutes and seconds shown: the time is read every frame but changes once a second
+    string? _shownText;
+    int _shownMinutes, _shownSeconds;
 
     public EnergyCurrencyTimer() => _onEnergyChange = _ => Validate();
 
@@ -52,7 +55,18 @@ public class EnergyCurrencyTimer : InjectableMono
         if (!this.IsAlive()) return;
         sceneObject.SetActive(_isActive);
         if (_isActive && _timerText.IsAlive())
-            _timerText!.text = TimeUtilities.FormatTimer(energyCurrencyRefillByTimeController.GetTimeUntilFull());
+            _timerText!.text = TimerText(energyCurrencyRefillByTimeController.GetTimeUntilFull());
+    }
+
+    string TimerText(TimeSpan left)
+    {
+        if (_shownText == null || left.Minutes != _shownMinutes || left.Seconds != _shownSeconds)
+        {
+            _shownText = TimeUtilities.FormatTimer(left);
+            _shownMinutes = left.Minutes;
+            _shownSeconds = left.Seconds;
+        }
+        return _shownText;
     }
 
     protected override void OnDestroy()

@@ -13,6 +13,9 @@ public class LevelTimerView : Behaviour, ISceneModulesUser
 
     LevelTimer? _listened;
     readonly Action _onChange;
+    // the clock moves every frame but its text once a second
+    string? _shownText;
+    int _shownMinutes, _shownSeconds;
 
     public LevelTimerView() => _onChange = Refresh;
 
@@ -38,13 +41,21 @@ public class LevelTimerView : Behaviour, ISceneModulesUser
     void Refresh()
     {
         var t = timer;
-        if (t != null && _timerText.IsAlive()) _timerText!.text = Format(t.remainingTime);
+        if (t == null || !_timerText.IsAlive()) return;
+        var span = Span(t.remainingTime);
+        if (_shownText == null || span.Minutes != _shownMinutes || span.Seconds != _shownSeconds)
+        {
+            _shownText = Format(span);
+            _shownMinutes = span.Minutes;
+            _shownSeconds = span.Seconds;
+        }
+        _timerText!.text = _shownText;
     }
 
     /// <summary>"mm:ss" of the seconds, rounded to the millisecond; whole hours are left out.</summary>
-    public static string Format(float seconds)
-    {
-        var span = TimeSpan.FromMilliseconds(Math.Round(seconds * 1000.0));
-        return span.ToString(@"mm\:ss", CultureInfo.InvariantCulture);
-    }
+    public static string Format(float seconds) => Format(Span(seconds));
+
+    static TimeSpan Span(float seconds) => TimeSpan.FromMilliseconds(Math.Round(seconds * 1000.0));
+
+    static string Format(TimeSpan span) => span.ToString(@"mm\:ss", CultureInfo.InvariantCulture);
 }

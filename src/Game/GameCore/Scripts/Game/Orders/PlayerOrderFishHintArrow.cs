@@ -36,10 +36,12 @@ public class PlayerOrderFishHintArrow : Behaviour, ISceneModulesUser
     ISignalCallback? _orderCallback;
     ISignalCallback? _eatCallback;
     WaitForSeconds? _wait;
+    PlayerView? _playerView;
 
     public virtual IModuleContainer<ISceneModule>? modules { get; set; }
 
-    public PlayerView? playerView => modules?.GetModule<PlayerView>();
+    /// <summary>Kept once found: the arrow asks for the player's scale every frame.</summary>
+    public PlayerView? playerView => _playerView.IsAlive() ? _playerView : _playerView = modules?.GetModule<PlayerView>();
     public PlayerEatModule? eatModule => playerView?.modules?.GetModule<PlayerEatModule>();
     public OrdersManager? ordersManager => modules?.GetModule<OrdersManager>();
     public OrdersFishNavigator? navigator => modules?.GetModule<OrdersFishNavigator>();

@@ -14,6 +14,8 @@ public class GameTalentsApplier : InjectableMono
 {
     [Authored] internal TalentsManager? _talentsManager;
 
+    readonly List<SceneObject> _roots = new();
+
     public bool applied { get; private set; }
 
     protected override void OnInjectComplete() => TryApply();
@@ -39,10 +41,15 @@ public class GameTalentsApplier : InjectableMono
         enabled = false;
     }
 
+    // asked every frame until the player's fish is there, so the root list is kept
     bool PlayerExists()
     {
-        foreach (var root in app.activeScene.GetRootObjects())
-            if (root.GetComponentInChildren<PlayerView>(includeInactive: false) != null) return true;
-        return false;
+        _roots.Clear();
+        app.activeScene.GetRootObjects(_roots);
+        bool found = false;
+        foreach (var root in _roots)
+            if (root.GetComponentInChildren<PlayerView>(includeInactive: false) != null) { found = true; break; }
+        _roots.Clear();
+        return found;
     }
 }
