@@ -6,12 +6,11 @@ using Tarvel.Core.Currencies.Views.Presenters;
 namespace Tarvel.Core.Currencies.Installers;
 
 /// <summary>Scene installer: energy's model, presenter and refill by time, one each, made when the scene starts.</summary>
-public class EnergyCurrencyInstaller : Installer
+public class EnergyCurrencyInstaller : CurrencyInstaller<EnergyCurrencyModel, EnergyCurrencyPresenter>
 {
     public override void Install(Container container)
     {
-        container.BindSelfAndInterfaces<EnergyCurrencyModel>();
-        container.BindSelfAndInterfaces<EnergyCurrencyPresenter>();
+        base.Install(container);
         container.BindSelfAndInterfaces<EnergyCurrencyRefillByTimeController>();
     }
 }

@@ -1,15 +1,9 @@
-using Engine.Injection;
 using Tarvel.Core.Currencies.Models;
 using Tarvel.Core.Currencies.Views.Presenters;
 
 namespace Tarvel.Core.Currencies.Installers;
 
 /// <summary>Scene installer: the soft currency's model and presenter, one each, made when the scene starts.</summary>
-public class SoftCurrencyInstaller : Installer
+public class SoftCurrencyInstaller : CurrencyInstaller<SoftCurrencyModel, SoftCurrencyPresenter>
 {
-    public override void Install(Container container)
-    {
-        container.BindSelfAndInterfaces<SoftCurrencyModel>();
-        container.BindSelfAndInterfaces<SoftCurrencyPresenter>();
-    }
 }

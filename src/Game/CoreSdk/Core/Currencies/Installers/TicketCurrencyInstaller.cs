@@ -1,15 +1,9 @@
-using Engine.Injection;
 using Tarvel.Core.Currencies.Models;
 using Tarvel.Core.Currencies.Views.Presenters;
 
 namespace Tarvel.Core.Currencies.Installers;
 
 /// <summary>Scene installer: the ticket currency's model and presenter, one each, made when the scene starts.</summary>
-public class TicketCurrencyInstaller : Installer
+public class TicketCurrencyInstaller : CurrencyInstaller<TicketCurrencyModel, TicketCurrencyPresenter>
 {
-    public override void Install(Container container)
-    {
-        container.BindSelfAndInterfaces<TicketCurrencyModel>();
-        container.BindSelfAndInterfaces<TicketCurrencyPresenter>();
-    }
 }

@@ -1,15 +1,9 @@
-using Engine.Injection;
 using Tarvel.Core.Currencies.Models;
 using Tarvel.Core.Currencies.Views.Presenters;
 
 namespace Tarvel.Core.Currencies.Installers;
 
 /// <summary>Scene installer: experience's model and presenter, one each, made when the scene starts.</summary>
-public class XpCurrencyInstaller : Installer
+public class XpCurrencyInstaller : CurrencyInstaller<XpCurrencyModel, XpCurrencyPresenter>
 {
-    public override void Install(Container container)
-    {
-        container.BindSelfAndInterfaces<XpCurrencyModel>();
-        container.BindSelfAndInterfaces<XpCurrencyPresenter>();
-    }
 }

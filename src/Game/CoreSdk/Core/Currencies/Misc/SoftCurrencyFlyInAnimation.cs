@@ -1,23 +1,13 @@
 using CoreSdk.Core.Local;
 using Engine.Core;
-using Engine.Injection;
 using Tarvel.Core.Currencies.Pools;
 using Tarvel.Core.Currencies.Views.Presenters;
 
 namespace Tarvel.Core.Currencies.Misc;
 
 /// <summary>The road by which collected coins reach the soft currency: each landing coin earns its share.</summary>
-public class SoftCurrencyFlyInAnimation : FlyInAnimation, ISceneModule
+public class SoftCurrencyFlyInAnimation : CurrencyFlyInAnimation<SoftCurrencyPresenter, SoftCurrencyViewPool>, ISceneModule
 {
-    [Inject] internal SoftCurrencyPresenter presenter = null!;
-    [Inject(optional: true)] internal SoftCurrencyViewPool? viewPool;
-
-    [Inject]
-    void Inject()
-    {
-        if (!_pool.IsAlive()) _pool = viewPool;
-    }
-
     /// <summary>
     /// That many coins pop up where the world point shows on screen and fly to the main soft display, each earning
     /// its share with the earned event. Without a display to aim at the amount is earned at once.
@@ -26,7 +16,7 @@ public class SoftCurrencyFlyInAnimation : FlyInAnimation, ISceneModule
     {
         if (presenter == null) return;
         var model = presenter.model;
-        var target = presenter.mainDisplay.IsAlive() ? presenter.mainDisplay!.icon : null;
+        var target = animationTarget;
         if (!target.IsAlive())
         {
             Log.Warning("SoftCurrencyFlyInAnimation: no soft display to fly to; the coins were earned at once.", this);

@@ -1,22 +1,8 @@
-using Engine.Core;
-using Engine.Injection;
-using Engine.Ui;
 using Tarvel.Core.Currencies.Pools;
 using Tarvel.Core.Currencies.Views.Presenters;
 
 namespace Tarvel.Core.Currencies.Misc;
 
-public class XpCurrencyFlyInAnimation : FlyInAnimation
+public class XpCurrencyFlyInAnimation : CurrencyFlyInAnimation<XpCurrencyPresenter, XpCurrencyViewPool>
 {
-    [Inject] internal XpCurrencyPresenter presenter = null!;
-    [Inject(optional: true)] internal XpCurrencyViewPool? viewPool;
-
-    [Inject]
-    void Inject()
-    {
-        if (!_pool.IsAlive()) _pool = viewPool;
-    }
-
-    /// <summary>The icon of the kind's main display; null until a display registers.</summary>
-    public RectTransform? animationTarget => presenter != null && presenter.mainDisplay.IsAlive() ? presenter.mainDisplay!.icon : null;
 }

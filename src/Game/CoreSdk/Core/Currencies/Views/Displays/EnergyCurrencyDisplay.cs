@@ -1,15 +1,10 @@
 using System.Globalization;
-using Engine.Injection;
 using Tarvel.Core.Currencies.Views.Presenters;
 
 namespace Tarvel.Core.Currencies.Views.Displays;
 
-public class EnergyCurrencyDisplay : CurrencyDisplay
+public class EnergyCurrencyDisplay : CurrencyDisplay<EnergyCurrencyPresenter>
 {
-    [Inject] internal EnergyCurrencyPresenter energyCurrencyPresenter = null!;
-
-    public override CurrencyPresenter currencyPresenter => energyCurrencyPresenter;
-
     /// <summary>Rounded down over the maximum, "3/5".</summary>
     protected override string FormatAmount(float amount)
     {

@@ -1,13 +1,8 @@
-using Engine.Injection;
 using Tarvel.Core.Currencies.Views.Presenters;
 
 namespace Tarvel.Core.Currencies.Views.Displays;
 
-public class SoftCurrencyDisplay : CurrencyDisplay
+public class SoftCurrencyDisplay : CurrencyDisplay<SoftCurrencyPresenter>
 {
-    [Inject] internal SoftCurrencyPresenter softCurrencyPresenter = null!;
-
-    public override CurrencyPresenter currencyPresenter => softCurrencyPresenter;
-
-    protected override string FormatAmount(float amount) => IdleFormat(amount);
+    internal SoftCurrencyPresenter softCurrencyPresenter => presenter;
 }

@@ -1,13 +1,7 @@
-using Engine.Injection;
 using Tarvel.Core.Currencies.Views.Presenters;
 
 namespace Tarvel.Core.Currencies.Views.Displays;
 
-public class XpCurrencyDisplay : CurrencyDisplay
+public class XpCurrencyDisplay : CurrencyDisplay<XpCurrencyPresenter>
 {
-    [Inject] internal XpCurrencyPresenter xpCurrencyPresenter = null!;
-
-    public override CurrencyPresenter currencyPresenter => xpCurrencyPresenter;
-
-    protected override string FormatAmount(float amount) => IdleFormat(amount);
 }

@@ -1,11 +1,7 @@
-using Engine.Injection;
 using Tarvel.Core.Currencies.Models;
 
 namespace Tarvel.Core.Currencies.Views.Presenters;
 
-public class EnergyCurrencyPresenter : CurrencyPresenter
+public class EnergyCurrencyPresenter : CurrencyPresenter<EnergyCurrencyModel>
 {
-    [Inject] internal EnergyCurrencyModel energyCurrencyModel = null!;
-
-    public override CurrencyModel model => energyCurrencyModel;
 }

@@ -1,11 +1,7 @@
-using Engine.Injection;
 using Tarvel.Core.Currencies.Models;
 
 namespace Tarvel.Core.Currencies.Views.Presenters;
 
-public class HardCurrencyPresenter : CurrencyPresenter
+public class HardCurrencyPresenter : CurrencyPresenter<HardCurrencyModel>
 {
-    [Inject] internal HardCurrencyModel hardCurrencyModel = null!;
-
-    public override CurrencyModel model => hardCurrencyModel;
 }

@@ -1,11 +1,7 @@
-using Engine.Injection;
 using Tarvel.Core.Currencies.Models;
 
 namespace Tarvel.Core.Currencies.Views.Presenters;
 
-public class SoftCurrencyPresenter : CurrencyPresenter
+public class SoftCurrencyPresenter : CurrencyPresenter<SoftCurrencyModel>
 {
-    [Inject] internal SoftCurrencyModel softCurrencyModel = null!;
-
-    public override CurrencyModel model => softCurrencyModel;
 }

@@ -1,11 +1,7 @@
-using Engine.Injection;
 using Tarvel.Core.Currencies.Models;
 
 namespace Tarvel.Core.Currencies.Views.Presenters;
 
-public class TicketCurrencyPresenter : CurrencyPresenter
+public class TicketCurrencyPresenter : CurrencyPresenter<TicketCurrencyModel>
 {
-    [Inject] internal TicketCurrencyModel ticketCurrencyModel = null!;
-
-    public override CurrencyModel model => ticketCurrencyModel;
 }

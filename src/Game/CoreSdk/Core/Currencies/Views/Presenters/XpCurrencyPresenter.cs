@@ -1,11 +1,7 @@
-using Engine.Injection;
 using Tarvel.Core.Currencies.Models;
 
 namespace Tarvel.Core.Currencies.Views.Presenters;
 
-public class XpCurrencyPresenter : CurrencyPresenter
+public class XpCurrencyPresenter : CurrencyPresenter<XpCurrencyModel>
 {
-    [Inject] internal XpCurrencyModel xpCurrencyModel = null!;
-
-    public override CurrencyModel model => xpCurrencyModel;
 }
