@@ -27,19 +27,21 @@ internal sealed class InjectionPlan
         var seenMethods = new HashSet<MethodInfo>();
         foreach (var t in chain)
         {
+            // a generic base's members are named after the component itself, not "Base`2"
+            string owner = t.IsGenericType ? type.Name : t.Name;
             foreach (var f in t.GetFields(flags))
             {
                 var attr = f.GetCustomAttribute<InjectAttribute>(inherit: false);
                 if (attr == null) continue;
-                if (f.IsInitOnly) throw new InvalidOperationException($"[Inject] field {t.Name}.{f.Name} is readonly.");
-                members.Add(new Member($"{t.Name}.{f.Name}", f.FieldType, attr.optional, CompileSetter(f, f.FieldType)));
+                if (f.IsInitOnly) throw new InvalidOperationException($"[Inject] field {owner}.{f.Name} is readonly.");
+                members.Add(new Member($"{owner}.{f.Name}", f.FieldType, attr.optional, CompileSetter(f, f.FieldType)));
             }
             foreach (var p in t.GetProperties(flags))
             {
                 var attr = p.GetCustomAttribute<InjectAttribute>(inherit: false);
                 if (attr == null) continue;
-                if (p.SetMethod == null) throw new InvalidOperationException($"[Inject] property {t.Name}.{p.Name} has no setter.");
-                members.Add(new Member($"{t.Name}.{p.Name}", p.PropertyType, attr.optional, CompileSetter(p, p.PropertyType)));
+                if (p.SetMethod == null) throw new InvalidOperationException($"[Inject] property {owner}.{p.Name} has no setter.");
+                members.Add(new Member($"{owner}.{p.Name}", p.PropertyType, attr.optional, CompileSetter(p, p.PropertyType)));
             }
             foreach (var m in t.GetMethods(flags))
             {
@@ -47,10 +49,10 @@ internal sealed class InjectionPlan
                 // an override of a marked base method runs once, through the base's slot
                 if (!seenMethods.Add(m.GetBaseDefinition())) continue;
                 if (m.GetParameters().Length > 0 || m.ContainsGenericParameters)
-                    throw new InvalidOperationException($"Injection method {t.Name}.{m.Name} must take no parameters.");
+                    throw new InvalidOperationException($"Injection method {owner}.{m.Name} must take no parameters.");
                 var target = Expression.Parameter(typeof(object));
                 var call = Expression.Lambda<Action<object>>(Expression.Call(Expression.Convert(target, type), m), target).Compile();
-                methods.Add(new Method($"{t.Name}.{m.Name}", call));
+                methods.Add(new Method($"{owner}.{m.Name}", call));
             }
         }
         this.members = members.ToArray();
