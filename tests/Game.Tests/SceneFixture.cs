@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.Injection;
 using Engine.Scenes;
 using Game.Content.Scenes;
+using Tarvel.Core.Scenes;
 using Tarvel.Core.DI;
 
 namespace Game.Tests;
@@ -27,6 +28,20 @@ public static class SceneFixture
         manager.Load("Test");
         app.Step(TestApp.Dt);
         return starter ?? throw new InvalidOperationException("the test scene did not load");
+    }
+
+    /// <summary>Starts the game on the scene as a player's launch does and waits out its loading.</summary>
+    public static void Start(Application app, string scene)
+    {
+        Assert.True(GameScenes.Start(app, scene));
+        WaitForScene(app, scene);
+    }
+
+    /// <summary>Steps until the scene is the active one and done loading, then half a second more for its start-up.</summary>
+    public static void WaitForScene(Application app, string scene)
+    {
+        Assert.True(app.StepUntil(() => app.activeScene.name == scene && !SceneLoadManager.instance!.isLoading, 600));
+        app.Seconds(0.5);
     }
 
     /// <summary>Loads one of the game's own scenes through the scene manager and steps until its staged start-up is complete.</summary>
