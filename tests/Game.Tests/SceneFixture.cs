@@ -12,12 +12,16 @@ public static class SceneFixture
 {
     /// <summary>Loads a scene named "Test" whose builder makes a starter (waits 1/1/1) plus what populate adds.</summary>
     public static InjectStarter Load(Application app, Action<Application> populate, params Installer[] installers)
+        => Load(app, "Test", TestApp.Dt, populate, installers);
+
+    /// <summary>Loads a scene of the name built as above and steps one frame of <paramref name="dt"/>.</summary>
+    public static InjectStarter Load(Application app, string name, double dt, Action<Application> populate, Installer[] installers)
     {
         InjectStarter? starter = null;
         var manager = SceneManager.Of(app);
         var all = new List<Installer> { new SceneComponentsInstaller(typeof(InjectStarter)) };
         all.AddRange(installers);
-        manager.Register("Test", (a, _) =>
+        manager.Register(name, (a, _) =>
         {
             starter = new SceneObject(a, "InjectStarter").AddComponent<InjectStarter>();
             starter._awakeWaitFrames = 1;
@@ -25,8 +29,8 @@ public static class SceneFixture
             starter._completeWaitFrames = 1;
             populate(a);
         }, all);
-        manager.Load("Test");
-        app.Step(TestApp.Dt);
+        manager.Load(name);
+        app.Step(dt);
         return starter ?? throw new InvalidOperationException("the test scene did not load");
     }
 
