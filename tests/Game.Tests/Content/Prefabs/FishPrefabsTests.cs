@@ -48,7 +48,7 @@ public class FishPrefabsTests
             });
         }
 
-        public void Step(double seconds) => app.Step((int)Math.Round(seconds / TestApp.Dt), TestApp.Dt);
+        public void Step(double seconds) => app.Seconds(seconds);
 
         /// <summary>One fish of each level, spread round a circle of radius 12, each at home where it starts.</summary>
         public List<CharacterView> School()

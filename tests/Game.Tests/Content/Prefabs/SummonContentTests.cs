@@ -45,7 +45,7 @@ public class SummonContentTests
             foreach (var place in spawner.spawnPlaces) place.ReturnAllCharacters();
         }
 
-        public void Step(double seconds) => app.Step((int)Math.Round(seconds / TestApp.Dt), TestApp.Dt);
+        public void Step(double seconds) => app.Seconds(seconds);
     }
 
     [Fact]

@@ -68,7 +68,7 @@ public class LevelOrdersContentTests
             Step(1.0);
         }
 
-        public void Step(double seconds) => app.Step((int)Math.Round(seconds / TestApp.Dt), TestApp.Dt);
+        public void Step(double seconds) => app.Seconds(seconds);
     }
 
     [Fact]

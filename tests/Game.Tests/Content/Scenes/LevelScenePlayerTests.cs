@@ -33,7 +33,7 @@ public class LevelScenePlayerTests
             fabric = roots[LevelScene.FabricName].GetComponent<FishFabric>()!;
         }
 
-        public void Step(double seconds) => app.Step((int)Math.Round(seconds / TestApp.Dt), TestApp.Dt);
+        public void Step(double seconds) => app.Seconds(seconds);
     }
 
     [Fact]

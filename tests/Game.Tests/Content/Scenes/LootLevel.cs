@@ -41,5 +41,5 @@ sealed class LootLevel
 
     public T Root<T>(string name) where T : class => roots[name].GetComponent<T>()!;
 
-    public void Step(double seconds) => app.Step((int)Math.Round(seconds / TestApp.Dt), TestApp.Dt);
+    public void Step(double seconds) => app.Seconds(seconds);
 }

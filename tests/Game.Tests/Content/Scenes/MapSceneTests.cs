@@ -21,37 +21,18 @@ public class MapSceneTests
     public MapSceneTests()
     {
         _app = TestApp.Create(platform: _platform);
-        Assert.True(GameScenes.Start(_app, SceneNames.mapScene));
-        Assert.True(_app.StepUntil(() => _app.activeScene.name == SceneNames.mapScene && !SceneLoadManager.instance!.isLoading, 600));
-        _app.Seconds(0.5);
-        _bar = Find<MenuUiSelector>();
-    }
-
-    T Find<T>() where T : class
-    {
-        foreach (var root in _app.activeScene.GetRootObjects())
-            if (root.GetComponentInChildren<T>(includeInactive: true) is { } found) return found;
-        throw new InvalidOperationException(typeof(T).Name + " is not in the menu");
+        SceneFixture.Start(_app, SceneNames.mapScene);
+        _bar = _app.Find<MenuUiSelector>();
     }
 
     MenuSelectorTab Tab(string title) => _bar.tabs.Single(t => t.title == title);
 
-    BasePopup Cards => Find<PopupStorage>().Get(MapTabBar.CardsPopup)!;
-
-    void Click(Component at)
-    {
-        var p = at.transform.position;
-        _platform.input.pointerPosition = new Float2(p.X, p.Y);
-        _platform.input.pointerDown[0] = true;
-        _app.Step(TestApp.Dt);
-        _platform.input.pointerDown[0] = false;
-        _app.Step(TestApp.Dt);
-    }
+    BasePopup Cards => _app.Find<PopupStorage>().Get(MapTabBar.CardsPopup)!;
 
     [Fact]
     public void The_menu_opens_on_the_game_tab_naming_the_first_level_without_errors()
     {
-        var screen = Find<LevelScreen>();
+        var screen = _app.Find<LevelScreen>();
         Assert.Equal("level 0", screen._levelIndexLabel!.text);
         Assert.Equal("Shallows", screen._levelNameLabel!.text);
         Assert.Equal("Dive", _bar.currentTab!.title);
@@ -63,14 +44,14 @@ public class MapSceneTests
     [Fact]
     public void The_cards_tab_opens_its_popup_under_the_highlight_and_the_game_tab_closes_it()
     {
-        Click(Tab("Cards"));
+        _app.Click(Tab("Cards"));
         _app.Seconds(0.5);
         Assert.False(Cards.isHidden);
         Assert.Same(Tab("Cards"), _bar.currentTab);
         Assert.Equal(Tab("Cards").transform.position.X, _bar._selectorView!.transform.position.X, 3);
         Assert.Equal("Cards", _bar._selectorView._title!.text);
 
-        Click(Tab("Dive"));
+        _app.Click(Tab("Dive"));
         _app.Seconds(0.5);
         Assert.True(Cards.isHidden);
         Assert.False(Cards._content!.activeSelf);
@@ -83,7 +64,7 @@ public class MapSceneTests
         var inactive = _bar.tabs.Where(t => !t.active).ToList();
         Assert.Equal(3, inactive.Count);
 
-        foreach (var tab in inactive) Click(tab);
+        foreach (var tab in inactive) _app.Click(tab);
         _app.Seconds(0.5);
 
         Assert.All(inactive, t => Assert.False(t.button!.interactable));
@@ -94,7 +75,7 @@ public class MapSceneTests
     [Fact]
     public void The_play_button_shimmers_and_starts_the_level_s_scene()
     {
-        var play = Find<LevelSelectButton>();
+        var play = _app.Find<LevelSelectButton>();
         var effect = play.GetComponent<UiEffect>()!;
         var caption = play.GetComponent<ShaderEffectPlayer>()!.replicas.Single();
         var seen = new HashSet<float>();
@@ -107,7 +88,7 @@ public class MapSceneTests
         Assert.Same(effect, caption.target);
         Assert.True(caption.enabled);
 
-        Click(play);
+        _app.Click(play);
         Assert.True(SceneLoadManager.instance!.isLoading);
         Assert.True(_app.StepUntil(() => !SceneLoadManager.instance.isLoading, 600));
         Assert.Equal(SceneNames.gameScene, _app.activeScene.name);

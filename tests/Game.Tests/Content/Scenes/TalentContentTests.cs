@@ -20,24 +20,15 @@ public class TalentContentTests
     {
         var app = TestApp.Create();
         before?.Invoke(app);
-        Assert.True(GameScenes.Start(app, scene));
-        Assert.True(app.StepUntil(() => app.activeScene.name == scene && !SceneLoadManager.instance!.isLoading, 600));
-        app.Seconds(0.5);
+        SceneFixture.Start(app, scene);
         return app;
-    }
-
-    static T Find<T>(Application app) where T : class
-    {
-        foreach (var root in app.activeScene.GetRootObjects())
-            if (root.GetComponentInChildren<T>(includeInactive: true) is { } found) return found;
-        throw new InvalidOperationException(typeof(T).Name + " is not in the scene");
     }
 
     [Fact]
     public void The_menu_loads_every_talent_with_a_distinct_id_an_icon_an_executor_and_a_buff()
     {
         var app = Start(SceneNames.mapScene);
-        var models = Find<TalentsManager>(app).models;
+        var models = app.Find<TalentsManager>().models;
 
         Assert.Equal(TalentContent.ExecutorPaths.Count(), models.Count);
         Assert.Equal(models.Count, models.Select(m => m.id).Distinct().Count());
@@ -56,22 +47,22 @@ public class TalentContentTests
     public void A_paid_draw_in_the_menu_reveals_an_epic_card_and_the_collection_turns_it_up()
     {
         var app = Start(SceneNames.mapScene);
-        var cards = Find<Tarvel.Core.UI.Popups.PopupStorage>(app).Get(MapTabBar.CardsPopup)!;
+        var cards = app.Find<Tarvel.Core.UI.Popups.PopupStorage>().Get(MapTabBar.CardsPopup)!;
         cards.Show();
         app.Seconds(1);
-        var button = Find<DrawTalentButton>(app);
+        var button = app.Find<DrawTalentButton>();
         button._softCurrency!.Earn(TalentContent.Prices[0], false);
         Assert.True(button._button!.interactable);
 
         button._button.onClick.Invoke();
         app.Seconds(0.5);
-        var drawn = Find<TalentDrawer>(app).target!;
+        var drawn = app.Find<TalentDrawer>().target!;
         Assert.Equal(Rarity.Epic, drawn.config.rarity);
 
-        Find<TalentCardDrawPopup>(app).Hide();
+        app.Find<TalentCardDrawPopup>().Hide();
         app.Seconds(0.5);
         Assert.Equal(1, drawn.count);
-        Assert.Equal(drawn.id, Find<TalentsCollectionPresenter>(app).usedCards.Single().model.id);
+        Assert.Equal(drawn.id, app.Find<TalentsCollectionPresenter>().usedCards.Single().model.id);
         Assert.DoesNotContain(app.memoryLog.entries, e => e.level == LogLevel.Error);
     }
 
@@ -80,9 +71,9 @@ public class TalentContentTests
     {
         var app = Start(SceneNames.gameScene);
         app.Seconds(0.5);
-        var applier = Find<GameTalentsApplier>(app);
+        var applier = app.Find<GameTalentsApplier>();
         Assert.True(applier.applied);
-        Assert.Equal(TalentContent.ExecutorPaths.Count(), Find<TalentsManager>(app).models.Count);
+        Assert.Equal(TalentContent.ExecutorPaths.Count(), app.Find<TalentsManager>().models.Count);
         Assert.DoesNotContain(app.memoryLog.entries, e => e.level == LogLevel.Error);
     }
 
@@ -96,15 +87,15 @@ public class TalentContentTests
             foreach (var id in new[] { "Bite_Epic", "Scales_Fine", "Luck_Fine", "Jaws_Epic" })
                 new TheSaveProperty<int>(id, TalentModel.saveFile, 0).value = stars;
         });
-        Assert.True(Find<GameTalentsApplier>(app).applied);
-        var player = Find<PlayerView>(app);
+        Assert.True(app.Find<GameTalentsApplier>().applied);
+        var player = app.Find<PlayerView>();
         var eat = player.modules!.GetModule<PlayerEatModule>()!;
         var loot = LootContent.LoadConfig(app)!;
 
         Assert.Equal(3f * stars, eat.damageModifier.Calculate(0f), 3);
         Assert.Equal(PlayerPrefabs.MaxHealth + 8f * stars, player.healthModule.maxHealthAmount, 3);
         Assert.Equal(player.healthModule.maxHealthAmount, player.healthModule.amount, 3);
-        Assert.Equal(loot.incomeChance + 5f * stars, Find<PlayerEatSoftIncome>(app).incomeChance.Value, 3);
+        Assert.Equal(loot.incomeChance + 5f * stars, app.Find<PlayerEatSoftIncome>().incomeChance.Value, 3);
         Assert.Equal(eat.attackCooldown.startValue - 0.1f * stars, eat.attackCooldown.Value, 3);
         Assert.DoesNotContain(app.memoryLog.entries, e => e.level == LogLevel.Error);
     }

@@ -59,22 +59,9 @@ public sealed class CurrencyWorld : IDisposable
     /// </summary>
     public InjectStarter Load(Action<Application> populate, params Installer[] installers)
     {
-        InjectStarter? starter = null;
-        var all = new List<Installer> { new SceneComponentsInstaller(typeof(InjectStarter)) };
-        all.AddRange(installers);
-        string name = "Scene" + ++_scenes;
-        var manager = SceneManager.Of(app);
-        manager.Register(name, (a, _) =>
-        {
-            starter = new SceneObject(a, "InjectStarter").AddComponent<InjectStarter>();
-            starter._awakeWaitFrames = 1;
-            starter._startWaitFrames = 1;
-            starter._completeWaitFrames = 1;
-            populate(a);
-        }, all);
-        manager.Load(name);
-        app.Step(5, Dt);
-        Assert.Equal(InjectStarter.Stage.Complete, starter!.stage);
+        var starter = SceneFixture.Load(app, "Scene" + ++_scenes, Dt, populate, installers);
+        app.Step(4, Dt);
+        Assert.Equal(InjectStarter.Stage.Complete, starter.stage);
         return starter;
     }
 

@@ -44,7 +44,7 @@ public class LoadingTests
         return app;
     }
 
-    static void Run(Application app, double seconds) => app.Step((int)Math.Round(seconds / TestApp.Dt), TestApp.Dt);
+    static void Run(Application app, double seconds) => app.Seconds(seconds);
 
     [Theory]
     [InlineData(false, "Tutorial")]

@@ -78,15 +78,7 @@ public sealed class MenuFixture
     public float X(string id) => tabs[id].transform.position.X;
 
     /// <summary>A press and release of the pointer over the centre of the tab.</summary>
-    public void Click(string id)
-    {
-        var at = tabs[id].transform.position;
-        platform.input.pointerPosition = new Float2(at.X, at.Y);
-        platform.input.pointerDown[0] = true;
-        app.Step(TestApp.Dt);
-        platform.input.pointerDown[0] = false;
-        app.Step(TestApp.Dt);
-    }
+    public void Click(string id) => app.Click(tabs[id]);
 
     static SceneObject Element(SceneObject parent, string name, Float2 offset, Float2 size)
     {

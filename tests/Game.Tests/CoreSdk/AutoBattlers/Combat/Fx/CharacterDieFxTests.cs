@@ -8,8 +8,6 @@ namespace Game.Tests.CoreSdk.AutoBattlers.Combat.Fx;
 
 public class CharacterDieFxTests
 {
-    const double Dt = 0.01;
-
     /// <summary>Notes the order in which objects are switched off.</summary>
     sealed class OffNote : Behaviour
     {
@@ -17,33 +15,11 @@ public class CharacterDieFxTests
         protected override void OnDisable() => log?.Add(name);
     }
 
-    sealed class Rig
+    sealed class Rig : FxRig
     {
-        public readonly Application app = TestApp.Create();
-        public readonly Fighter fish;
-        public readonly SceneObject effects;
-
-        public Rig()
-        {
-            app.time.maxDeltaTime = 1f;
-            app.SwitchScene("Level", _ => { });
-            fish = new Fighter(app, maxHealth: 10f);
-            effects = new SceneObject(app, "Effects", fish.root);
-        }
-
-        public T Add<T>(Action<T>? setup = null) where T : Component
-        {
-            var obj = new SceneObject(app, typeof(T).Name, effects);
-            obj.SetActive(false);
-            var c = obj.AddComponent<T>();
-            setup?.Invoke(c);
-            obj.SetActive(true);
-            return c;
-        }
+        public Rig() : base(maxHealth: 10f) => app.time.maxDeltaTime = 1f;
 
         public void Kill() => fish.damage.TryDamage(null, 100f);
-
-        public void Advance(double seconds) => app.Step((int)Math.Round(seconds / Dt), Dt);
     }
 
     [Fact]

@@ -35,32 +35,7 @@ public class TakeDamageFxTests
         public void SoftImpact() => played.Add("soft");
     }
 
-    /// <summary>A fish with an effects child; effects are added inactive, set up, then switched on.</summary>
-    sealed class Rig
-    {
-        public readonly Application app = TestApp.Create();
-        public readonly Fighter fish;
-        public readonly SceneObject effects;
-
-        public Rig(float? shield = null)
-        {
-            app.SwitchScene("Level", _ => { });
-            fish = new Fighter(app, maxHealth: 50f, shieldCapacity: shield);
-            effects = new SceneObject(app, "Effects", fish.root);
-        }
-
-        public T Add<T>(Action<T>? setup = null) where T : Component
-        {
-            var obj = new SceneObject(app, typeof(T).Name, effects);
-            obj.SetActive(false);
-            var c = obj.AddComponent<T>();
-            setup?.Invoke(c);
-            obj.SetActive(true);
-            return c;
-        }
-
-        public void Advance(double seconds) => app.Step((int)Math.Round(seconds / 0.01), 0.01);
-    }
+    sealed class Rig(float? shield = null) : FxRig(maxHealth: 50f, shield);
 
     [Theory]
     [InlineData("hit", "7")]

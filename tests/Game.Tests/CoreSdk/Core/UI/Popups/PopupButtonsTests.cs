@@ -48,7 +48,8 @@ public class PopupButtonsTests
         Assert.False(popup!.isHidden);
     }
 
-    static (Application app, JournalPopup popup, Button button) CloseScene()
+    /// <summary>A popup with a close button in its content, shown and settled unless asked otherwise.</summary>
+    static (Application app, JournalPopup popup, Button button) CloseScene(bool shown = true)
     {
         var app = TestApp.Create();
         JournalPopup? popup = null;
@@ -60,9 +61,12 @@ public class PopupButtonsTests
             button = obj.AddComponent<Button>();
             obj.AddComponent<ClosePopupButton>();
         });
-        popup!.Show();
-        app.Seconds(0.4);
-        return (app, popup, button!);
+        if (shown)
+        {
+            popup!.Show();
+            app.Seconds(0.4);
+        }
+        return (app, popup!, button!);
     }
 
     [Fact]
@@ -100,19 +104,10 @@ public class PopupButtonsTests
     [Fact]
     public void A_close_button_enabled_under_a_held_blocker_starts_shrinking_at_once()
     {
-        var app = TestApp.Create();
-        JournalPopup? popup = null;
-        Button? button = null;
-        Load(app, a =>
-        {
-            popup = Popup<JournalPopup>(a);
-            var obj = new SceneObject("Close", popup.Content());
-            button = obj.AddComponent<Button>();
-            obj.AddComponent<ClosePopupButton>();
-        });
-        popup!.hideBlocker.Add("tutorial");
+        var (app, popup, button) = CloseScene(shown: false);
+        popup.hideBlocker.Add("tutorial");
         popup.Show();
-        Assert.False(button!.interactable);
+        Assert.False(button.interactable);
         app.Seconds(0.4);
         Assert.Equal(Float3.Zero, button.transform.localScale);
     }

@@ -62,9 +62,6 @@ public static class PopupFixture
         return SceneModulesContainer.instance ?? throw new InvalidOperationException("the scene container did not start");
     }
 
-    /// <summary>Steps frames of 1/60 s for about the given time.</summary>
-    public static void Seconds(this Application app, double seconds) => app.Step((int)Math.Round(seconds / TestApp.Dt), TestApp.Dt);
-
     public static SceneObject Content(this BasePopup popup) => popup._content!;
     public static CanvasGroup Overlay(this BasePopup popup) => popup._overlay!;
     public static CanvasGroup Graphic(this BasePopup popup) => popup._graphic!;

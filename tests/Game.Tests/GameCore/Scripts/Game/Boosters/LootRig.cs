@@ -175,7 +175,7 @@ sealed class LootRig
     public T Root<T>(string name) where T : Component
         => app.activeScene.GetRootObjects().First(o => o.name == name).GetComponent<T>()!;
 
-    public void Step(double seconds) => app.Step((int)Math.Round(seconds / TestApp.Dt), TestApp.Dt);
+    public void Step(double seconds) => app.Seconds(seconds);
 
     /// <summary>The player's target touches the item's trigger.</summary>
     public void Touch(BoosterItem item) => ((ITriggerListener)item).OnTriggerEnter(targetCollider);

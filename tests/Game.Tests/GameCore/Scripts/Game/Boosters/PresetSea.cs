@@ -70,7 +70,7 @@ sealed class PresetSea
         return booster;
     }
 
-    public void Step(double seconds) => app.Step((int)Math.Round(seconds / TestApp.Dt), TestApp.Dt);
+    public void Step(double seconds) => app.Seconds(seconds);
 
     public IEnumerable<PresetModel> running => spawner.presetModels.Where(m => !m.completed);
 }

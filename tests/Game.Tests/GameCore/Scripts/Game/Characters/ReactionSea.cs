@@ -136,35 +136,13 @@ sealed class ReactionSea
     public Fish Put(int level, Float3 at, Action<Fish>? configure = null, float chance = 99f)
     {
         var config = new CharacterConfig { id = $"Fish{level}", level = level };
-        var root = new SceneObject(app, $"Fish{level} #{++_fishCount}");
-        root.SetActive(false);
+        var view = Reef.Fish(app, config, FishSpeed, health: 1000f, name: $"Fish{level} #{++_fishCount}");
+        var root = view.sceneObject;
         root.transform.position = at;
-        var agent = root.AddComponent<NavAgent>();
-        agent.radius = 0.3f;
-        agent.defaultLocomotion = new NavLocomotion(FishSpeed, 8f, 360f, 0f);
-        root.AddComponent<LocalModulesContainer>();
-        var view = root.AddComponent<CharacterView>();
-        var health = root.AddComponent<HealthModule>();
-        health._maxHealth.SetStartValue(1000f);
         var body = root.AddComponent<SphereCollider>();
         body.isTrigger = true;
         body.radius = 0.3f;
-        var model = new SceneObject("Model", root);
-        var damage = model.AddComponent<DamageModule>();
-        var movement = root.AddComponent<AgentMovementModule>();
-        var wander = root.AddComponent<CharacterAutoMovement>();
-        wander._agent = agent;
-        wander._range = 4f;
-        wander._distanceToNextPoint = 0.5f;
-        var angry = root.AddComponent<AngryView>();
-        angry._model = new SceneObject("Angry", root);
-        view._config = config;
-        view._model = model;
-        view._body = model.transform;
-        view._healthModule = health;
-        view._damageModule = damage;
-        view._movementModule = movement;
-        view._autoMovement = wander;
+        var angry = root.GetComponent<AngryView>()!;
         view._combatTeam = CombatTeam.Enemy;
         view.spawnPoint = at;
 
@@ -236,7 +214,7 @@ sealed class ReactionSea
 
     public void MovePlayer(Float3 to) => player.transform.position = to;
 
-    public void Step(double seconds) => app.Step((int)Math.Round(seconds / TestApp.Dt), TestApp.Dt);
+    public void Step(double seconds) => app.Seconds(seconds);
 
     public bool StepUntil(Func<bool> condition, double seconds = 10) => app.StepUntil(condition, (int)(seconds / TestApp.Dt), TestApp.Dt);
 }

@@ -45,7 +45,7 @@ sealed class Reef
         return this;
     }
 
-    public void Step(double seconds) => app.Step((int)Math.Round(seconds / TestApp.Dt), TestApp.Dt);
+    public void Step(double seconds) => app.Seconds(seconds);
 
     /// <summary>Sets up the fabric during the start-up, as the fish spawner does (order -10).</summary>
     public class FabricStarter : Behaviour, ISceneInitializer, ISceneModulesUser
@@ -73,17 +73,18 @@ sealed class Reef
     /// A fish as the prefabs lay one out: agent, local container, view, health and damage, movement, wander and an
     /// angry marker, made inactive.
     /// </summary>
-    public static CharacterView Fish(Application app, CharacterConfig? config = null, float speed = 2f, SceneObject? parent = null)
+    public static CharacterView Fish(Application app, CharacterConfig? config = null, float speed = 2f, SceneObject? parent = null,
+        float health = 10f, string? name = null)
     {
-        var root = new SceneObject(app, config?.id ?? "Fish", parent);
+        var root = new SceneObject(app, name ?? config?.id ?? "Fish", parent);
         root.SetActive(false);
         var agent = root.AddComponent<NavAgent>();
         agent.radius = 0.3f;
         agent.defaultLocomotion = new NavLocomotion(speed, 8f, 360f, 0f);
         root.AddComponent<LocalModulesContainer>();
         var view = root.AddComponent<CharacterView>();
-        var health = root.AddComponent<HealthModule>();
-        health._maxHealth.SetStartValue(10f);
+        var healthModule = root.AddComponent<HealthModule>();
+        healthModule._maxHealth.SetStartValue(health);
         var model = new SceneObject("Model", root);
         var damage = model.AddComponent<DamageModule>();
         var movement = root.AddComponent<AgentMovementModule>();
@@ -96,7 +97,7 @@ sealed class Reef
         view._config = config;
         view._model = model;
         view._body = model.transform;
-        view._healthModule = health;
+        view._healthModule = healthModule;
         view._damageModule = damage;
         view._movementModule = movement;
         view._autoMovement = wander;

@@ -206,5 +206,5 @@ sealed class LevelRig
 
     public int CountInSea(int level) => liveFish.Count(f => f.config!.level == level);
 
-    public void Step(double seconds) => app.Step((int)Math.Round(seconds / TestApp.Dt), TestApp.Dt);
+    public void Step(double seconds) => app.Seconds(seconds);
 }

@@ -226,7 +226,7 @@ sealed class EatRig
 
     public bool IsFree(CharacterView fish) => _pools[fish.config!.level].pool.Contains(fish) && !fish.isTook;
 
-    public void Step(double seconds) => app.Step((int)Math.Round(seconds / TestApp.Dt), TestApp.Dt);
+    public void Step(double seconds) => app.Seconds(seconds);
 
     public bool StepUntil(Func<bool> condition, double seconds = 10) => app.StepUntil(condition, (int)(seconds / TestApp.Dt), TestApp.Dt);
 }

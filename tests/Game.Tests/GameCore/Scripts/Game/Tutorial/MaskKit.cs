@@ -1,4 +1,3 @@
-using Engine.Backends.Headless;
 using Engine.Core;
 using Engine.Ui;
 using GameCore.Scripts.Game.Tutorial;
@@ -25,14 +24,8 @@ static class MaskKit
     }
 
     /// <summary>A press and a release one frame apart in the middle of the screen.</summary>
-    public static void Tap(Application app, HeadlessPlatform platform)
-    {
-        platform.input.pointerPosition = new Float2(640f, 360f);
-        platform.input.pointerDown[0] = true;
-        app.Step(TestApp.Dt);
-        platform.input.pointerDown[0] = false;
-        app.Step(TestApp.Dt);
-    }
+    public static void Tap(Application app)
+        => app.Click(new Float2(640f, 360f));
 
-    public static void Run(Application app, double seconds) => app.Step((int)Math.Round(seconds / TestApp.Dt), TestApp.Dt);
+    public static void Run(Application app, double seconds) => app.Seconds(seconds);
 }

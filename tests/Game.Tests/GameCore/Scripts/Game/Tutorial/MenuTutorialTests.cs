@@ -24,18 +24,13 @@ public class MenuTutorialTests
     void Start(float soft)
     {
         SetSoft(soft);
-        Assert.True(GameScenes.Start(_app, SceneNames.mapScene));
-        WaitForMenu();
+        SceneFixture.Start(_app, SceneNames.mapScene);
     }
 
     void SetSoft(float soft)
         => new TheSaveProperty<float>("SoftCurrencyAmount", SavePaths.crossLevelFolder + "Currencies.save", 0f).value = soft;
 
-    void WaitForMenu()
-    {
-        Assert.True(_app.StepUntil(() => _app.activeScene.name == SceneNames.mapScene && !SceneLoadManager.instance!.isLoading, 600));
-        _app.Seconds(0.5);
-    }
+    void WaitForMenu() => SceneFixture.WaitForScene(_app, SceneNames.mapScene);
 
     void VisitMenuAgain()
     {
@@ -44,24 +39,12 @@ public class MenuTutorialTests
         WaitForMenu();
     }
 
-    T Find<T>() where T : class
-    {
-        foreach (var root in _app.activeScene.GetRootObjects())
-            if (root.GetComponentInChildren<T>(includeInactive: true) is { } found) return found;
-        throw new InvalidOperationException(typeof(T).Name + " is not in the menu");
-    }
-
-    MenuTutorial tutorial => Find<MenuTutorial>();
-    MenuSelectorTab Tab(string title) => Find<MenuUiSelector>().tabs.Single(t => t.title == title);
+    MenuTutorial tutorial => _app.Find<MenuTutorial>();
+    MenuSelectorTab Tab(string title) => _app.Find<MenuUiSelector>().tabs.Single(t => t.title == title);
 
     void Click(Component at)
     {
-        var p = at.transform.position;
-        _platform.input.pointerPosition = new Float2(p.X, p.Y);
-        _platform.input.pointerDown[0] = true;
-        _app.Step(TestApp.Dt);
-        _platform.input.pointerDown[0] = false;
-        _app.Step(TestApp.Dt);
+        _app.Click(at);
         _app.Seconds(0.5);
     }
 
@@ -91,7 +74,7 @@ public class MenuTutorialTests
         Assert.True(Shown(t._screenMask));
         Assert.False(t.tutorialCompleted.value);
 
-        Click(Find<DrawTalentButton>());
+        Click(_app.Find<DrawTalentButton>());
         Assert.Equal(MenuTutorial.Step.GameTab, t.step);
         Assert.True(t.tutorialCompleted.value);
         Assert.False(Shown(t._screenMask));
@@ -99,7 +82,7 @@ public class MenuTutorialTests
         _app.Seconds(0.6);
         Assert.True(Shown(t._gameTabMask));
 
-        Find<TalentCardDrawPopup>().Hide();
+        _app.Find<TalentCardDrawPopup>().Hide();
         _app.Seconds(0.5);
         Click(Tab("Cards"));
         Assert.Equal(MenuTutorial.Step.GameTab, t.step);
@@ -145,7 +128,7 @@ public class MenuTutorialTests
         Assert.Equal(MenuTutorial.Step.CardsTab, tutorial.step);
 
         Click(Tab("Cards"));
-        Click(Find<DrawTalentButton>());
+        Click(_app.Find<DrawTalentButton>());
         VisitMenuAgain();
         Assert.Equal(MenuTutorial.Step.NotStarted, tutorial.step);
         // checkpoints go once per installation

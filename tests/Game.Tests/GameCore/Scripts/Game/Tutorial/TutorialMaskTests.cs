@@ -71,7 +71,7 @@ public class TutorialMaskTests
         s.mask.ShowMask(0f, null);
         Run(s.app, 0.7);
 
-        Tap(s.app, s.platform);
+        Tap(s.app);
         Assert.False(s.probe!.paused);
         Assert.False(s.mask.isListeningForTap);
         Assert.True(s.shown);
@@ -83,7 +83,7 @@ public class TutorialMaskTests
         Assert.Equal(1, s.hides);
 
         // the mask listens no more: a later tap changes nothing
-        Tap(s.app, s.platform);
+        Tap(s.app);
         Run(s.app, 0.5);
         Assert.Equal(1, s.hides);
     }
@@ -93,11 +93,11 @@ public class TutorialMaskTests
     {
         var s = new Scene();
         s.mask.ShowMask(0.5f, null);
-        Tap(s.app, s.platform);
+        Tap(s.app);
         Run(s.app, 0.5);
         Assert.True(s.shown);
 
-        Tap(s.app, s.platform);
+        Tap(s.app);
         Run(s.app, 0.4);
         Assert.False(s.shown);
         Assert.Equal(1, s.hides);
@@ -111,7 +111,7 @@ public class TutorialMaskTests
         var s = new Scene(skipOnTap: false);
         s.mask.ShowMask(0f, null);
         Run(s.app, 0.7);
-        Tap(s.app, s.platform);
+        Tap(s.app);
         Run(s.app, 0.5);
         Assert.True(s.shown);
         Assert.True(s.probe!.paused);
@@ -131,7 +131,7 @@ public class TutorialMaskTests
         var s = new Scene(withPause: false);
         s.mask.ShowMask(0f, null);
         Run(s.app, 0.6);
-        Tap(s.app, s.platform);
+        Tap(s.app);
         Run(s.app, 0.4);
         Assert.Equal(1, s.hides);
         Assert.DoesNotContain(s.app.memoryLog.entries, e => e.level == LogLevel.Error);

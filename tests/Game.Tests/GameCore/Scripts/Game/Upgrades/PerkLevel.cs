@@ -35,5 +35,5 @@ sealed class PerkLevel
         return executor;
     }
 
-    public void Step(double seconds) => app.Step((int)Math.Round(seconds / TestApp.Dt), TestApp.Dt);
+    public void Step(double seconds) => app.Seconds(seconds);
 }

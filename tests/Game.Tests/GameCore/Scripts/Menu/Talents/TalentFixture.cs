@@ -90,12 +90,7 @@ public sealed class TalentFixture
 
     public static (string, Rarity)[] Cards(params (string, Rarity)[] talents) => talents;
 
-    public T Find<T>() where T : class
-    {
-        foreach (var root in app.activeScene.GetRootObjects())
-            if (root.GetComponentInChildren<T>(includeInactive: true) is { } found) return found;
-        throw new InvalidOperationException(typeof(T).Name + " is not in the scene");
-    }
+    public T Find<T>() where T : class => app.Find<T>();
 
     public DrawTalentButton button => Find<DrawTalentButton>();
     public TalentDrawer drawer => Find<TalentDrawer>();
@@ -113,15 +108,7 @@ public sealed class TalentFixture
     }
 
     /// <summary>A press and release of the pointer over the centre of the component's rectangle.</summary>
-    public void Click(Component at)
-    {
-        var p = at.transform.position;
-        platform.input.pointerPosition = new Float2(p.X, p.Y);
-        platform.input.pointerDown[0] = true;
-        app.Step(TestApp.Dt);
-        platform.input.pointerDown[0] = false;
-        app.Step(TestApp.Dt);
-    }
+    public void Click(Component at) => app.Click(at);
 
     /// <summary>Pays for a draw through the button and waits for the reveal.</summary>
     public void Draw()
